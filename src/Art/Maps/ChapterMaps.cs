@@ -35,7 +35,7 @@ public sealed class ChapterMaps : IArtSource
             name.StartsWith(PictureFolder)
             && Array.Find(Chapters, each => name == PictureFolder + each.Picture) is { } mapped
         )
-            return Artwork.FromDrawing(PictureSize, canvas => Paint(mapped, canvas));
+            return Artwork.FromDrawing(PictureSize, canvas => _ = Paint(mapped, canvas));
         if (
             name.StartsWith(TitleCardPath)
             && Array.Find(Chapters, each => name == $"{TitleCardPath}{each.Number:00}") is { } titled
@@ -89,18 +89,36 @@ public sealed class ChapterMaps : IArtSource
             .Replace("{name}", SecurityElement.Escape(chapter.Name))
             .Replace("{story}", SecurityElement.Escape(chapter.Story));
 
-    private static void Paint(Chapter chapter, SKCanvas canvas)
+    /// <summary>
+    /// Where the things afloat stand on a chapter's picture, in its own units with the origin at its top left corner.
+    /// </summary>
+    public static IReadOnlyList<Rect> Afloat(int chapterId)
+    {
+        var chapter = Array.Find(Chapters, each => each.Id == chapterId) ?? throw new ArgumentException($"{chapterId}");
+        using SKNoDrawCanvas canvas = new((int)PictureSize.X, (int)PictureSize.Y);
+        var props = Paint(chapter, canvas);
+        return
+        [
+            .. props.Afloat.Select(body =>
+                new Rect(new(body.Left, body.Top), new(body.Right, body.Bottom)).Moved(MapPlan.Bleed)
+            ),
+        ];
+    }
+
+    private static PropPainter Paint(Chapter chapter, SKCanvas canvas)
     {
         var (style, plan, chance) = (chapter.Style(), chapter.Plan(), new Random(chapter.Id * 104729));
         using SKAutoCanvasRestore restore = new(canvas);
         canvas.Translate(MapPlan.Bleed.X, MapPlan.Bleed.Y);
         new SkyPainter(canvas, style, chance).Paint();
         new LandPainter(canvas, style, plan, chance).Paint();
-        new PropPainter(canvas, style, plan, chance).Paint();
+        PropPainter props = new(canvas, style, plan, chance);
+        props.Paint();
 
         // The controls lie over the foot of the map.
         var dusk = style["#0e0a30"];
         canvas.Band(590, MapPlan.View.Y + MapPlan.Bleed.Y, dusk.ToSkia(0), dusk.ToSkia(0.4f), dusk.ToSkia(0.55f));
+        return props;
     }
 
     private sealed record Chapter(int Number, bool IsElite, string Name, string Story, string Theme, int Stages)

@@ -21,11 +21,22 @@ internal sealed class PropPainter(SKCanvas canvas, MapStyle style, MapPlan plan,
     private readonly Dictionary<string, Artwork> _props = [];
     private readonly List<(Artwork Art, Vector2 Foot, float Scale)> _placed = [];
 
-    /// <summary>What nothing more may cover: at first the stages, with their stars.</summary>
+    /// <summary>
+    /// Where the map's controls lie over its foot at some window shape from 4:3 to 21:9: the campaign tabs at the bottom
+    /// left and the stars' chests at the bottom right. A 4:3 window shows the picture's foot below the middle 720, and a
+    /// 21:9 one its sides, so each is the union of the places the control takes.
+    /// </summary>
+    private static readonly SKRect[] Controls = [SKRect.Create(-200, 620, 560, 210), SKRect.Create(590, 606, 890, 232)];
+
+    /// <summary>What nothing more may cover: at first the stages, with their stars, and the map's controls.</summary>
     private readonly List<SKRect> _taken =
     [
         .. plan.Stops.Select(stop => SKRect.Create(stop.X - 44, stop.Y - 44, 88, 92)),
+        .. Controls,
     ];
+
+    /// <summary>The boats and other things on the water, each as the rectangle that its picture takes.</summary>
+    public List<SKRect> Afloat { get; } = [];
 
     public void Paint()
     {
@@ -98,6 +109,8 @@ internal sealed class PropPainter(SKCanvas canvas, MapStyle style, MapPlan plan,
             return false;
         _placed.Add((art, foot, scale));
         _taken.Add(body);
+        if (!onLand)
+            Afloat.Add(body);
         return true;
     }
 

@@ -87,6 +87,7 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
                     FieldOfView = element.Number("fov"),
                     Narrowest = aspect,
                     Widest = element.Number("widest"),
+                    Lift = element.Number("lift"),
                 }
             );
         camera.Add(

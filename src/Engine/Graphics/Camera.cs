@@ -60,6 +60,13 @@ public sealed class Camera : Behaviour
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
+
+    /// <summary>
+    /// How far the view is moved across its own plane, in shares of its width and height, without turning the camera:
+    /// a positive y shows what stood above the top edge, and what stood at the middle sits lower on the screen.
+    /// </summary>
+    public Vector2 Shift { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
 
@@ -103,7 +110,12 @@ public sealed class Camera : Behaviour
                     Near,
                     Far
                 )
-        );
+        )
+        * Matrix4x4.CreateTranslation(Vector3.Zero) with
+        {
+            M41 = -2 * Shift.X,
+            M42 = -2 * Shift.Y,
+        };
 
     /// <summary>The active cameras by <see cref="Order"/>; equal ones in the order they were enabled.</summary>
     public static ReadOnlySpan<Camera> InOrder()
@@ -124,12 +136,12 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToViewport(Vector3 world)
     {
         var local = Vector3.Transform(world - Owner.Position, Quaternion.Inverse(Owner.Rotation));
-        return new(new Vector2(local.X, local.Y) / SizeSeenAt(local.Z) + new Vector2(0.5f), local.Z);
+        return new(new Vector2(local.X, local.Y) / SizeSeenAt(local.Z) + new Vector2(0.5f) - Shift, local.Z);
     }
 
     public Vector3 ViewportToWorld(Vector3 point)
     {
-        var across = new Vector2(point.X - 0.5f, point.Y - 0.5f) * SizeSeenAt(point.Z);
+        var across = (new Vector2(point.X - 0.5f, point.Y - 0.5f) + Shift) * SizeSeenAt(point.Z);
         return Owner.Position + Vector3.Transform(new Vector3(across, point.Z), Owner.Rotation);
     }
 

@@ -16,9 +16,11 @@ public sealed class CameraTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void PickingAgreesWithWhatIsDrawn(bool orthographic)
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 0.05f, 0.12f)]
+    [InlineData(true, -0.1f, 0.2f)]
+    public void PickingAgreesWithWhatIsDrawn(bool orthographic, float shiftX, float shiftY)
     {
         SceneObject mount = new("Camera")
         {
@@ -32,6 +34,7 @@ public sealed class CameraTests : EngineTest
                 Orthographic = orthographic,
                 HalfHeight = 6,
                 Viewport = new(0.5f, 0, 0.5f, 1),
+                Shift = new(shiftX, shiftY),
             }
         );
         Vector3 world = new(1, 2, 3);

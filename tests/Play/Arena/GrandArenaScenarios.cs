@@ -385,6 +385,29 @@ public sealed class GrandArenaScenarios
         });
 
     /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>
+    [Fact]
+    public Task A_defence_with_empty_places_asks_to_go_on_not_to_fight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(45));
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
+            var hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+
+            // One hero of several saved as the defence: the notice asks about a lineup that fights nobody.
+            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
+            var defence = game.Panel<UiArenaOnlineGridDefend>();
+            var hero = CardList.me.cards[0].data.Id;
+            game.Click(defence.getCreateObj(hero));
+            game.Click<UiArenaOnlineGridDefend>("StartBattle");
+            game.Read("are not in the lineup");
+            var notice = game.Texts.Single(text => text.Contains("are not in the lineup", StringComparison.Ordinal));
+            Assert.DoesNotContain("Fight", notice, StringComparison.Ordinal);
+            game.ClickText("Confirm");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Contains(hero), "the defence");
+        });
+
     private static ArenaOnlineItem Challengeable(Playthrough game, UiArenaOnlinePanel hall) =>
         hall
             .Rows.Where(row =>

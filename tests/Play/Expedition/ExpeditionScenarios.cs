@@ -140,9 +140,14 @@ public sealed class ExpeditionScenarios
         {
             game.LogIn(prepare: Strong);
             Playthrough.OpenHeroPlaces();
+            // The ninth keeper, the strongest, stands long enough for its beast to charge.
+            GM.me.Run("# expd 8");
+            game.UntilAnswered();
             Enter(game);
+            if (game.IsShowing<UiCrusadeSkip>())
+                game.Click<UiCrusadeSkip>("AnchorTopRight/ButtonSkip");
             var list = game.Panel<UICrusadeList>();
-            var beast = Run.EnemyCards[0].Cards.ElementAtOrDefault(6);
+            var beast = Run.EnemyCards[8].Cards.ElementAtOrDefault(6);
             Assert.NotNull(beast);
             string name = Table<CardTableData>.me.Require(beast.Id).CardName;
             string listed = list.Root.Require<Label>("ZhanDuiXinXi/ZhanDouLi").Text;

@@ -163,6 +163,9 @@ public sealed class BoatRuleScenarios
             game.Click<UISeaBoatDetail>("QiangDuoButton");
             game.Read("That keeper is more than ten levels below you: their boat sails under protection.");
             Assert.False(game.IsShowing<UIGrid1SeawayAtcShip>());
+            // The reason stays long enough to be read, not a flash that is gone before the eye comes back to it.
+            game.Wait(2.5f);
+            Assert.Contains(game.Texts, text => text.Contains("under protection", StringComparison.Ordinal));
             // The stand-in refuses it too.
             game.Refused(
                 ReqURL.GET_BOAT_PVP,

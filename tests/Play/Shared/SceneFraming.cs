@@ -7,8 +7,8 @@ public static class SceneFraming
     private const int Steps = 16;
 
     /// <summary>
-    /// The screen points whose line of sight, level or going down, meets none of the pictures under the roots: there the
-    /// bare background shows. A line going up may pass over a backdrop into the sky.
+    /// The screen points whose line of sight meets none of the pictures under the roots: there the bare background
+    /// shows. A line going up that passes over a backdrop shows its top edge, where its stars and glows are cut off.
     /// </summary>
     public static List<Vector2> BareSpots(Camera camera, params SceneObject[] roots)
     {
@@ -39,7 +39,7 @@ public static class SceneFraming
                 area.Y + Math.Clamp(row / (float)Steps, 0.002f, 0.998f) * area.Height
             );
             var ray = camera.RayThrough(spot);
-            if (ray.Direction.Y <= 0 && !triangles.Any(triangle => Meets(ray, triangle)))
+            if (!triangles.Any(triangle => Meets(ray, triangle)))
                 bare.Add(spot);
         }
         return bare;

@@ -1,5 +1,7 @@
+using Lanternfall.Art;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -89,7 +91,23 @@ public sealed class WindowShapeScenarios
             game.UntilBattleBegins();
             game.Wait(1);
             AssertFightersInSight(game);
-            game.Shot("expedition-fight-wide");
+            // On a screen of another shape than the road was framed for, the fighters stand low, over a strip of
+            // the meadow rather than half the screen of it.
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Step(0);
+                game.Shot($"expedition-fight-{width}");
+                var feet = BattleClient
+                    .me.Heroes.Concat(BattleClient.me.Enemies)
+                    .Average(role => Camera.Main!.WorldToScreen(role.model.Position).Y / height);
+                Assert.True(
+                    width * 9 == height * 16 || feet < 0.4f,
+                    $"At {width} x {height} the fighters' feet stand at {feet:P0} of the height, over the empty meadow."
+                );
+            }
+            Screen.Resize(2560, 1080);
+            game.Step(0);
             AssertFramed(game, "The fight", Scenery);
 
             // The camera stands far back on this road, so a window wider than the road was framed for sees as far
@@ -107,6 +125,29 @@ public sealed class WindowShapeScenarios
                     $"At {width} x {height} the fight sees {SceneFraming.Breadth(camera)} across, at 1280 x 720 {designed}."
                 );
             }
+        });
+
+    [Fact]
+    public Task The_opening_on_the_beacon_hill_shows_no_edge_of_its_sky_in_its_talk_or_its_fight() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch(EReleaseVersion.CHINA);
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+
+            // The first talk is held on the road before the gate, the camera beside the gate and looking up at it.
+            game.Until(
+                () => Scenes.Current == ExpedBeforeBattle.SCENE_NAME && game.IsShowing<UiDialogCommon>(),
+                "the first talk on the hill",
+                patience: 60
+            );
+            game.Shot("opening-talk-wide");
+            AssertFramed(game, "The opening's first talk", Scenery);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            game.Wait(4);
+            game.Shot("opening-battle-wide");
+            AssertFramed(game, "The opening battle", Scenery);
         });
 
     [Fact]
@@ -171,6 +212,54 @@ public sealed class WindowShapeScenarios
             game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the common summoning");
             game.Click(overlay.ClickSpot!);
             game.Panel<UiCallReward>();
+        });
+
+    [Fact]
+    public Task No_boat_on_a_chapters_map_sails_under_its_tabs_or_its_stars_chests_at_any_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, StageId.LastNormal);
+            });
+            game.ClickText("Campaign");
+            var map = game.Map();
+            var chapters = Table<InstanceChapterData>.me.GetAllDataList().Count(chapter => chapter.Type == 1);
+            for (var turned = 0; turned < chapters; turned++)
+            {
+                var chapter = map.mItemData.Id;
+                var afloat = ChapterMaps.Afloat(chapter);
+                foreach (var (width, height) in Shapes)
+                {
+                    Screen.Resize(width, height);
+                    game.Step(0);
+                    if (turned == chapters - 1)
+                        game.Shot($"campaign-map-{width}");
+                    var picture = OnCanvas(
+                        map.Root.Require<Widget>("Items").Owner.FindByName("BackGround1")!.Require<Widget>()
+                    );
+                    var scale = picture.Size / new Vector2(1760, 960);
+                    foreach (var control in new[] { "BtnGroup", "AnchorBottomRight/StarReward" })
+                    {
+                        var covers = OnCanvas(map.Root.Require<Widget>(control));
+                        foreach (var body in afloat)
+                        {
+                            Rect seen = new(
+                                new(picture.Min.X + body.Min.X * scale.X, picture.Max.Y - body.Max.Y * scale.Y),
+                                new(picture.Min.X + body.Max.X * scale.X, picture.Max.Y - body.Min.Y * scale.Y)
+                            );
+                            Assert.True(
+                                covers.Intersect(seen).IsEmpty,
+                                $"Chapter {chapter} at {width} x {height}: {control} at {covers} covers a boat at {seen}."
+                            );
+                        }
+                    }
+                }
+                if (turned < chapters - 1)
+                    game.Click<UIInstance>("AnchorLeft/ButtonZuo");
+            }
         });
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());

@@ -238,12 +238,12 @@ public sealed class TowerScenarios
             var tower = EnterTower(game);
 
             // The sweep is offered; declining twice brings the first question back, and then the climb begins by hand.
-            game.Read("Sweep up to it now?");
+            game.Read("Sweep up to floor 5 now?");
             game.Shot("QianCengTaPanel-sweep");
             game.Click<UiPrompt3>("ButtonBack");
             game.Read("without the sweep?");
             game.Click<UiPrompt3>("ButtonBack");
-            game.Read("Sweep up to it now?");
+            game.Read("Sweep up to floor 5 now?");
             game.Click<UiPrompt3>("ButtonBack");
             game.Click<UiPrompt3>("Button1");
             game.UntilHidden<UiPrompt3>();
@@ -358,7 +358,7 @@ public sealed class TowerScenarios
             // The step reward of floor 5 is claimed and counted; the top list and the rules show the keeper's place.
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChengJiuJiangLi");
             var steps = game.Panel<UiQianCengTaRankPanel>();
-            game.Read("Best floor: 6");
+            game.Read("Highest floor reached: 6");
             // The strip draws over the panel that holds it.
             Assert.True(steps.Root.Require<DrawPanel>("ScrollViewList").Depth > steps.Root.Require<DrawPanel>().Depth);
             game.Audit(steps);
@@ -510,6 +510,75 @@ public sealed class TowerScenarios
                 patience: 12
             );
             game.Read("Floor 16");
+        });
+
+    /// <summary>
+    /// A late keeper sweeps twelve floors: the rewards list the tower coins beside the coins, and the tower that comes
+    /// back after the boxes counts the swept floors and stars from the moment it shows.
+    /// </summary>
+    [Fact]
+    public Task A_sweep_lists_its_tower_coins_and_the_tower_counts_the_swept_floors_at_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Diamond = 1000;
+                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            GM.me.Run("# tower 2 12");
+            game.UntilAnswered();
+            var tower = EnterTower(game);
+            long coins = UserData.Player.Coin;
+            int towerCoins = UserData.Player.TowerCoin;
+            game.Read("Sweep up to floor 12 now?");
+            game.Click<UiPrompt3>("Button1");
+            var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
+            var cells = sweep.Root.Require("Container/JiangLi/ScrollView/Grid");
+            game.Until(() => cells.Children.Count > 0, "the swept floors' rewards");
+            int paid = UserData.Player.TowerCoin - towerCoins;
+            Assert.True(paid > 0, "the sweep pays tower coins");
+            string Shown(int id) =>
+                cells.GetAllInChildren<BagItem>().Single(cell => cell.mItemData?.Id == id).ItemNumLabel.PlainText;
+            Assert.Equal($"{paid}", Shown(QianCengTaData.TowerCoinItemId));
+            Assert.Equal($"{UserData.Player.Coin - coins}", Shown(Utils.CoinItemId));
+            game.Read("Tower coins");
+            game.Audit(sweep);
+            game.Shot("QCTSaoDang-twelve");
+
+            game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
+            game.Read("Sets of buffs left: 3");
+            // A buff for the whole lineup, where the draw offers one, spends some of the stars.
+            var slots = Tower.Buff.Keys.Select(id => Table<QCTBuffData>.me.Require(id)).OrderBy(row => row.NeedStar);
+            if (slots.Select((row, n) => (row, n)).FirstOrDefault(slot => slot.row.Target == 1) is ({ } lineup, var at))
+            {
+                game.Click<UiQianCengTaSaoDangPanel>($"Container/Buff/Button{at + 1}");
+                game.Until(() => Tower.ConsumStar == lineup.NeedStar, "the lineup buff");
+            }
+            foreach (var left in (int[])[2, 1, 0])
+            {
+                game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
+                game.UntilAnswered();
+                if (left > 0)
+                    game.Read($"Sets of buffs left: {left}");
+            }
+            game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
+            game.UntilAnswered();
+            game.Read("Finish the sweep");
+            game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
+            tower = game.Panel<UiQianCengTaPanel>();
+            game.Until(() => !tower.isClosePanel, "the climb after the sweep");
+            // While the tower climbs, its summary already gives the stars that the server counted.
+            var (stars, spent) = (Tower.OneceGetStar, Tower.ConsumStar);
+            Assert.Equal((13, 36), (Tower.OneceProgress, stars));
+            game.Read($"Floors passed 11   Stars {stars}   Left {stars - spent}");
+            game.Until(() => tower.isClosePanel, "the climb to end", patience: 12);
+            game.Read($"Floors passed 12   Stars {stars}   Left {stars - spent}");
+            game.Read("Floor 13");
+            game.Shot("QianCengTaPanel-swept");
+            // The climbing rewards count the floor the keeper stands on, one above the floors passed.
+            game.Click<UiQianCengTaPanel>("AnNiuQu/ChengJiuJiangLi");
+            game.Read("Highest floor reached: 13");
         });
 
     [Fact]

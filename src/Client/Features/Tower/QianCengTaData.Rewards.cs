@@ -7,6 +7,11 @@ public sealed partial class QianCengTaData
     private const int Diamonds = 578;
     private const int TeamExp = 581;
     private const int Stamina = 582;
+    private const int TowerCoins = 10150;
+
+    /// <summary>The cell of the tower coins in a sweep's rewards: they have no row in the item table.</summary>
+    public const int TowerCoinItemId = 100009;
+    private const string TowerCoinIcon = "common41";
     private const int CurrencyType = 10000;
     private const string RewardSound = "Audios/ui/U_0011";
 
@@ -54,7 +59,7 @@ public sealed partial class QianCengTaData
 
     public void SweepNetBack(List<MsgData> reply)
     {
-        Fold(reply, sweepRewards, isFinish: false);
+        Fold(reply, sweepRewards, isFinish: false, isSweep: true);
         Game.Close(PanelID.QianCengTaPanel);
         Game.Open(PanelID.QCTSaoDang);
     }
@@ -77,15 +82,16 @@ public sealed partial class QianCengTaData
 
     private void ForgetDelegate() => delege = null;
 
-    private static void Fold(List<MsgData> reply, List<Item> list, bool isFinish)
+    /// <param name="isSweep">The sweep also lists the tower coins that its floors paid, as a won floor shows them.</param>
+    private static void Fold(List<MsgData> reply, List<Item> list, bool isFinish, bool isSweep = false)
     {
         list.Clear();
         foreach (var message in reply)
-            if (Entry(message, isFinish) is { } entry)
+            if (Entry(message, isFinish, isSweep) is { } entry)
                 Utils.AddToArrayList(entry, list, false);
     }
 
-    private static Item? Entry(MsgData message, bool isFinish)
+    private static Item? Entry(MsgData message, bool isFinish, bool isSweep)
     {
         switch (message.MsgId)
         {
@@ -99,6 +105,8 @@ public sealed partial class QianCengTaData
                 return Currency(message, Utils.DiamondItemId, Diamonds, "ZuanShi01", type);
             case MsgId.ACK_COIN:
                 return Currency(message, Utils.CoinItemId, Coins, "JinBi01", CurrencyType);
+            case MsgId.ACK_TOWER_COIN when isSweep && message.Read<Gain>().Changed >= 1:
+                return Currency(message, TowerCoinItemId, TowerCoins, TowerCoinIcon, CurrencyType);
             case MsgId.ACK_VIGOUR when isFinish:
                 return Utils.CreateClientItem(
                     message.Read<VigourChange>().Changed,

@@ -129,6 +129,9 @@ public sealed class UiQianCengTaPanel : PanelBase
                 UpdateTipLabel(true, StringManager.GetById(BoxHint));
                 break;
             case QianCengTaData.ClimbAfterBox:
+                // The climb starts from the floor just passed, as after any other won floor: after a sweep the
+                // summary would otherwise keep the figures of the sweep's offer.
+                ShowCurrentProgress(floor - 2, stars, stars - spent);
                 UpdateTipLabel(false, "");
                 PlayAnimation();
                 break;

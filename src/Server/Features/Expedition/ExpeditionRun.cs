@@ -4,9 +4,9 @@ using RoleData = Lanternfall.Battle.RoleData;
 namespace Lanternfall.Server;
 
 /// <summary>
-/// The expedition: a run of ten teams, drawn when it opens and at each reset. Nine are rivals nearest 70 % of the power
-/// of the player's best five heroes, rising 6 % a fight; the tenth is the dragon Umbrage alone, a stronger one in hard
-/// mode. Both sides carry their wounds from fight to fight.
+/// The expedition: a run of ten teams, drawn when it opens and at each reset. Nine are rivals nearest 60 % of the power
+/// of the player's best five heroes, their beasts counted, rising 6 % a fight; the tenth is the dragon Umbrage alone, a
+/// stronger one in hard mode. Both sides carry their wounds from fight to fight.
 /// </summary>
 public static class ExpeditionRun
 {
@@ -23,6 +23,14 @@ public static class ExpeditionRun
     public const int ResetsUsedKey = 50000;
 
     private const int BestHeroes = 5;
+
+    /// <summary>
+    /// The first keeper's power, counting the beast it brings, as a share of the player's best heroes. A keeper's beast
+    /// lends its heroes more than its own power tells, so the keepers stand below the share that sets the dragon.
+    /// </summary>
+    private const double KeeperShare = 0.6;
+
+    /// <summary>The share of the player's best heroes that, risen to the ninth fight, sets the dragon's level.</summary>
     private const double FirstShare = 0.7;
     private const double Rise = 1.06;
     private const int HardFromLevel = 50;
@@ -123,7 +131,7 @@ public static class ExpeditionRun
         List<PvpData> teams = [];
         for (int fight = 0; fight < Fights - 1; fight++)
         {
-            double target = FirstShare * power * Math.Pow(Rise, fight);
+            double target = KeeperShare * power * Math.Pow(Rise, fight);
             var (pid, _, _) = RivalPowers
                 .Value.Where(rival => !taken.Contains(rival.Pid))
                 .MinBy(rival => Math.Abs(rival.Power - target));

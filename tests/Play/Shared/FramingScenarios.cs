@@ -1,0 +1,258 @@
+using Lanternfall.Platform;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+using SkiaSharp;
+
+namespace Lanternfall.Play;
+
+/// <summary>What late-game play found drawn past its frame or behind a list, each met on the player's own road.</summary>
+public sealed class FramingScenarios
+{
+    private const int CopperSummons = 201;
+    private const int EmberCordial = 2002;
+
+    /// <summary>The most stars that the hero screen's row shows at once.</summary>
+    private const int FullRow = 5;
+    private const string Rivals = "DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi";
+
+    /// <summary>The narrowest, the designed, a common wide and the widest window that players bring.</summary>
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    private static bool Draws(Sprite emblem) => emblem.IsRunning && emblem.Enabled;
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
+
+    [Fact]
+    public Task The_emblem_of_an_empty_list_goes_once_the_arena_records_or_a_sweep_fill_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                foreach (var card in call.Player.Cards.Values)
+                    (card.Level, card.Star, card.Quality) = (60, GrowthCurve.MaxStar, 6);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Player.DailyCDS.VIPShopTriggerCD = call.Now + HighShop.OpenSeconds;
+            });
+
+            // No battle yet: the records' well shows its emblem.
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            game.Until(() => hall.m_curActivityId == 3 && hall.m_GotoBtn.Active, "the Arena centred");
+            game.Click(hall.m_GotoBtn);
+            var arena = game.Panel<UIArena>();
+            game.Until(() => DataManager.getArenaData().mArenaRand.Players.Length > 0, "the offer of rivals");
+            game.ClickText("Records");
+            var records = game.Panel<UIArenaRecord>();
+            var emblem = records.Root.Require<Sprite>("ScrollViewBody/Watermark");
+            game.Step();
+            Assert.True(Draws(emblem), "the emblem of no records");
+            game.Click<UIArenaRecord>("ButtonClose");
+
+            // One won duel: its row, and no emblem behind it.
+            game.Click<UIArena>($"{Rivals}3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            game.Click<UiArenaReward>("Button");
+            game.Panel<UIArena>();
+            game.ClickText("Records");
+            game.Panel<UIArenaRecord>();
+            game.Read("Replay");
+            game.Step();
+            Assert.False(Draws(emblem), "the emblem behind a record");
+            game.Shot("ArenaRecordPanel-one");
+            game.Click<UIArenaRecord>("ButtonClose");
+            game.Click<UIArena>("AnchorTopLeft/ButtonBack");
+            game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
+
+            // A sweep's results fill its well: the emblem stays away.
+            game.ClickText("Campaign");
+            game.OpenStage(5);
+            game.Click<UiInstanceDesc>("SaoDang/ButtonSaoDang");
+            var sweep = game.Panel<UIInstanceSweep>();
+            game.Until(() => sweep.Root.Require("ReSweepBtn").Active, "the sweep to finish");
+            game.Step();
+            Assert.False(Draws(sweep.Root.Require<Sprite>("ScrollViewBody/Watermark")), "the emblem behind a sweep");
+            game.Shot("InstanceSweepPanel-one");
+        });
+
+    [Fact]
+    public Task Long_item_names_stay_inside_the_reward_frame_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+                call.SendLetter(
+                    "Expedition spoils",
+                    "What the road gave back.",
+                    new(RewardType.WarPoints, 0, 30),
+                    new(RewardType.Item, CopperSummons, 2),
+                    new(RewardType.Item, EmberCordial, 1)
+                )
+            );
+            game.ClickText("Mail");
+            game.Read("Expedition spoils");
+            var mailbox = game.Panel<UIEmail>();
+            game.Click(
+                mailbox
+                    .Root.Require("ScrollViewBody/ScrollView/Grid")
+                    .Children.First(row =>
+                        row.GetAllInChildren<Label>().Any(label => label.PlainText == "Expedition spoils")
+                    )
+                    .Require("LingQu")
+            );
+            var popUp = game.Panel<UIMailReward>();
+            foreach (var name in new[] { "Expedition Points", "Copper Summons", "Ember Cordial" })
+                game.Read(name);
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                // Inside the frame's border, not only its outer edge.
+                var frame = popUp.Root.Require("Bg").ScreenBounds().Grown(new(-10 * UiRoot.PixelDensity));
+                var cells = popUp.GoArr.Select(cell => cell.Require<BagItem>()).ToList();
+                foreach (var cell in cells)
+                {
+                    var caption = cell.MyNameLabel.Owner.ScreenBounds();
+                    Assert.True(
+                        frame.Contains(caption),
+                        $"{cell.MyNameLabel.PlainText} past the frame at {width}x{height}"
+                    );
+                    Assert.DoesNotContain(
+                        cells,
+                        other => other != cell && Overlap(caption, other.MyNameLabel.Owner.ScreenBounds())
+                    );
+                }
+                game.Shot($"MailRewardPanel-captions-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task The_hero_screen_keeps_its_stars_and_slots_on_the_screen_and_its_grade_off_the_portrait() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                foreach (var card in call.Player.Cards.Values)
+                    (card.Level, card.Star, card.Quality) = (80, FullRow, 10);
+            });
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList.First());
+            var screen = game.Panel<UiCard>();
+            var root = screen.Root;
+            var shownStars = root.Require("UiCardProfile/Star").Children.Where(star => star.LocalScale.X > 0).ToList();
+            Assert.Equal(FullRow, shownStars.Count);
+            var head = root.Require("UiCardProfile/Head");
+            var grade = root.Require<Sprite>("UiCardProfile/Head/ZiZhi");
+            Assert.NotEqual("", grade.SpriteName);
+            var slots = root.Require("UiCardMain/UiCardEquipGroup").Children.Where(slot => slot.Active).ToList();
+            var tabs = root.Require<UiCardTab>("UiCardTab").m_goBtn.Select(tab => tab.mSelf).ToList();
+            var left = new[] { root.Require("UiCardProfile"), root.Require("UiCardMain") }
+                .SelectMany(part => part.GetAllInChildren<Widget>())
+                .Where(widget => widget is ArtWidget or Label && widget.IsRunning)
+                .ToList();
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                var window = new Rect(Vector2.Zero, new(width, height));
+                var margin = 8 * UiRoot.PixelDensity;
+                foreach (var part in shownStars.Concat(slots))
+                {
+                    var area = part.ScreenBounds();
+                    Assert.True(
+                        area.Min.X >= margin && window.Contains(area),
+                        $"{part.Name} at {area} leaves the {width}x{height} window"
+                    );
+                }
+                var portrait = head.Require("Icon").ScreenBounds();
+                Assert.False(
+                    Overlap(grade.Owner.ScreenBounds(), portrait),
+                    $"the grade over the portrait at {width}x{height}"
+                );
+                // Nothing of the hero's column reaches under the tabs.
+                var tabsLeft = tabs.Min(tab => tab.ScreenBounds().Min.X);
+                Assert.All(
+                    left,
+                    widget => Assert.True(widget.Owner.ScreenBounds().Max.X <= tabsLeft, widget.Owner.Path)
+                );
+                game.Shot($"CardPanel-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task The_hero_screens_captions_stand_on_their_own_ground_over_the_candles_of_the_backdrop() =>
+        Scenario.Play(game =>
+        {
+            // A hero early on the road: two slots open, two behind their locks.
+            game.LogIn(prepare: call => call.Team.RaiseTo(8));
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList.First());
+            var root = game.Panel<UiCard>().Root;
+            var backdrop = root.Require<Picture>("Bg/Bg1");
+            var slots = root.Require("UiCardMain/UiCardEquipGroup");
+            var captions = root.Require("UiCardProfile")
+                .GetAllInChildren<Label>()
+                .Concat(slots.GetAllInChildren<Label>())
+                .Append(root.Require<Label>("UiCardMain/NiCheng"))
+                .Where(label => label.IsRunning && label.PlainText != "")
+                .ToList();
+            Assert.Contains(captions, label => label.Owner.Name == "lblUnlockLv");
+            Assert.Contains(captions, label => label.Owner.Name == "ZhiYe");
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"CardPanel-road-{width}x{height}");
+
+                // What the backdrop changes under a caption is what shows through its ground.
+                using var withBackdrop = Offscreen.CaptureFrame();
+                backdrop.Alpha = 0;
+                using var withoutBackdrop = Offscreen.CaptureFrame();
+                backdrop.Alpha = 1;
+                var faults = captions
+                    .Select(label =>
+                        (label, through: ShowsThrough(withBackdrop, withoutBackdrop, label.Owner.ScreenBounds()))
+                    )
+                    .Where(caption => caption.through > 0)
+                    .Select(caption => $"{caption.label.PlainText}: {caption.through} pixels")
+                    .ToList();
+                Assert.True(faults.Count == 0, $"at {width}x{height}, " + string.Join("; ", faults));
+            }
+        });
+
+    /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
+    private static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
+    {
+        const int Faint = 32;
+        var count = 0;
+        for (var x = Math.Max(0, (int)area.Min.X); x < Math.Min(with.Width, (int)area.Max.X); x++)
+        for (
+            var y = Math.Max(0, with.Height - (int)area.Max.Y);
+            y < Math.Min(with.Height, with.Height - (int)area.Min.Y);
+            y++
+        )
+        {
+            var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
+            if (
+                Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))
+                > Faint
+            )
+                count++;
+        }
+        return count;
+    }
+}
