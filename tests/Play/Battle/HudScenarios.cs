@@ -506,6 +506,7 @@ public sealed class HudScenarios
     private static void LeaveHalfway(Playthrough game)
     {
         game.Click<UIBattleXClient>(Pause);
+        game.Read("its loot stays behind");
         game.Click<UIBattleXClient>(Retreat);
         game.Panel<UiMain>();
         Assert.Equal((false, 1f), (game.IsShowing<UIBattleXClient>(), Clock.Scale));
