@@ -403,6 +403,8 @@ public sealed class HudScenarios
                             {
                                 talk.Add(guide.TipsLabel.Text);
                                 game.Shot($"combo-lesson-{order[0]}-first-{lessons.Count + 1}-talk-{talk.Count}");
+                                if (lessons.Count == 0 && talk[^1].Contains(order[0], StringComparison.Ordinal))
+                                    ShootAtEveryShape(game, $"combo-lesson-{order[0]}-first");
                             }
                             game.Click(guide.Bg);
                             tappedAt = Clock.RealTime;
@@ -481,6 +483,19 @@ public sealed class HudScenarios
                 return MathF.Round(bar.Value, 3);
             }
         });
+
+    private static void ShootAtEveryShape(Playthrough game, string name)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (w, h) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1920, 1080), (2560, 1080)])
+        {
+            Screen.Resize(w, h);
+            game.Step();
+            game.Shot($"{name}-{w}x{h}");
+        }
+        Screen.Resize(width, height);
+        game.Step();
+    }
 
     private static SceneObject IconOf(ClientRole hero) => Hud.IconAt(hero.roleIndex)!.Owner;
 
