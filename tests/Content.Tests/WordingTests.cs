@@ -63,6 +63,28 @@ public sealed partial class WordingTests : ContentTest
         Assert.DoesNotContain(smother.Feature, heroTraits);
     }
 
+    /// <summary>
+    /// Where two screens speak of one thing, they say it alike: the harbour's news page and the month passes' page
+    /// and their tabs, the two pages that sell a month pass, and the Patron's Shop, which a VIP privilege keeps open
+    /// for good.
+    /// </summary>
+    [Fact]
+    public void Two_screens_that_name_one_thing_say_it_alike()
+    {
+        var strings = Strings();
+        var events = new World(Path.Combine(Source, "data", "design")).Events;
+        var harbourTab = events.Single(row => row.Type == 6000).Name;
+
+        Assert.Equal(strings[13305], harbourTab);
+        Assert.Equal(strings[12020], events.Single(row => row.Type == 110).Name);
+        // The store card and the pass page: the diamonds of the purchase now, then the daily ones.
+        var daily = string.Format(CultureInfo.InvariantCulture, strings[880], 100);
+        var passPage = string.Format(CultureInfo.InvariantCulture, strings[12021], 300, 100);
+        Assert.Equal("Diamonds now, 100 a day for 30 days", daily);
+        Assert.Equal("300 d" + daily[1..], passPage);
+        Assert.DoesNotContain("do not stay open", strings[1217], StringComparison.Ordinal);
+    }
+
     private static Dictionary<int, string> Strings() =>
         File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
             .Skip(1)

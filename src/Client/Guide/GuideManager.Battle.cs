@@ -183,7 +183,8 @@ public sealed partial class GuideManager
     {
         if (Utils.getGuideValue((int)GuideNotForced.BattleFail))
             return true;
-        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill))
+        // A defeat that sends the keeper to train skills that cannot rise leads nowhere: the guide waits for one that can.
+        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill) || !GuideUpSkill.AnySkillCanRise())
             return false;
         var defeat = PanelManage.Get<UIBattleFail>();
         defeat.BtnClcik(true);

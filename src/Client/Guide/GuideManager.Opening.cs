@@ -49,6 +49,21 @@ public sealed partial class GuideManager
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.LoginSelectRolePanel);
     }
 
+    /// <summary>
+    /// The keeper is named. The guide's question stays for the tutorial's next step to take its place; where the
+    /// tutorial was switched off meanwhile no step follows, and the question goes with the naming dialog.
+    /// </summary>
+    public void OnNamed()
+    {
+        if (
+            stepCount >= (ulong)GuideType.Max
+            && guidePanel.IsVisible()
+            && guidePanel.Continuation is null
+            && guidePanel.TipsLabel.Text == Text(NameAskText)
+        )
+            guidePanel.Hide();
+    }
+
     /// <summary>The guide's word once the keeper is named; its click runs <paramref name="mbackAction"/>. No screen asks for it.</summary>
     public void NickChangeFinish(Action mbackAction) =>
         guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, mbackAction, false, false, Text(NamedText));

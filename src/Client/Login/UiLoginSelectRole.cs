@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LoginSelectRolePanel, "Team/UiTeamName")]
 public sealed class UiLoginSelectRole : PanelBase
 {
-    private const int DepthOffset = 20;
+    internal const int DepthOffset = 20;
 
     private TextInput input => field ??= Child<TextInput>("Input");
     private SceneObject m_objSuiJiButton => field ??= Child("SuiJiButton");
@@ -44,6 +44,7 @@ public sealed class UiLoginSelectRole : PanelBase
         foreach (var accepted in reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
             UserData.Player.User.Nick = accepted.Nick;
         Hide();
+        GuideManager.me.OnNamed();
         PanelManage.Get<UiMain>().showGuide();
         PlatformReports.ReportNaming();
     }

@@ -49,6 +49,15 @@ public sealed class HudScenarios
             game.Shot("hud-paused");
             Assert.Equal((step, 0f), (Battle.step, Clock.Scale));
             game.Click<UIBattleXClient>(Continue);
+            Assert.False(Hud.IsPausedByPlayer);
+
+            // Escape does what Continue does.
+            game.Click<UIBattleXClient>(Pause);
+            Assert.True(Hud.IsPausedByPlayer);
+            game.Press(Engine.Key.Escape);
+            game.Wait(0.5f);
+            Assert.False(Hud.IsPausedByPlayer);
+            Assert.NotEqual(0f, Clock.Scale);
 
             var hero = UntilBigSkillIsReady(game);
             game.Shot("hud-ready");
@@ -417,6 +426,7 @@ public sealed class HudScenarios
     private static void LeaveHalfway(Playthrough game)
     {
         game.Click<UIBattleXClient>(Pause);
+        game.Read("its loot stays behind");
         game.Click<UIBattleXClient>(Retreat);
         game.Panel<UiMain>();
         Assert.Equal((false, 1f), (game.IsShowing<UIBattleXClient>(), Clock.Scale));

@@ -27,6 +27,10 @@ public sealed class ShowcaseScenarios
             {
                 var bond = game.Panel<UIFriendActive>();
                 game.Read("The First Round");
+                // Each member's page shows what the bond gives that member, and its words say so.
+                string owner = bond.Root.Require<Label>("3/Card1/Name").PlainText;
+                Assert.Contains($"{owner} gains the bonus above", bond.Root.Require<Label>("Acquire/HuoDe").PlainText);
+                game.Read("Bonus gained");
                 if (page == 0)
                 {
                     game.Read("Whole");

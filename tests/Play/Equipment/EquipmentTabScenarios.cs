@@ -913,8 +913,8 @@ public sealed class EquipmentMasteryScenarios
             game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
             game.Read("Harbour Watch");
             var bonus = (int n) => screen.Root.Require<Label>($"{Suit}/XiaoGuo{n}/ShuXing1/ShuXing").Text;
-            Assert.DoesNotContain("(not yet)", bonus(1));
-            Assert.Contains("(not yet)", bonus(2));
+            Assert.DoesNotContain("(not whole)", bonus(1));
+            Assert.Contains("(not whole)", bonus(2));
             game.Shot("CardPanel-equipment-suit-two");
 
             // The mastery opens on strengthening; the tracks that are not open yet have no tab.

@@ -255,6 +255,23 @@ public sealed class GodPanelScenarios
         });
 
     [Fact]
+    public Task Level_up_without_food_shows_the_refusal_in_the_servers_words_over_the_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Beasts);
+            var screen = OpenBeasts(game);
+            game.Read("Level up");
+            int level = God().Level;
+            game.Click<UiNewGodPanel>(LevelUp);
+            game.UntilAnswered();
+            game.Read("Not enough food for the spirit beast to gain a level.");
+            var tip = PanelManage.Get<UiPromopt>();
+            Assert.True(tip.Root.Require<DrawPanel>().Depth > screen.Root.Require<DrawPanel>().Depth);
+            game.Shot("GodPanel-no-food");
+            Assert.Equal((level, level), (God().Level, Saved(game).Level));
+        });
+
+    [Fact]
     public Task A_beast_not_owned_says_how_to_get_it_and_the_lineup_shows_what_its_beasts_lend() =>
         Scenario.Play(game =>
         {

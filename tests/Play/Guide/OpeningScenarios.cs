@@ -204,6 +204,51 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task A_tutorial_switched_off_during_the_titles_leaves_no_question_over_the_city_once_the_keeper_is_named() =>
+        Scenario.Play(game => NamedAfterGuideOff(game, duringTheTitles: true));
+
+    [Fact]
+    public Task A_tutorial_switched_off_at_the_naming_leaves_no_question_over_the_city_once_the_keeper_is_named() =>
+        Scenario.Play(game => NamedAfterGuideOff(game, duringTheTitles: false));
+
+    /// <summary>A new keeper with the game-master's chat types <c>guideoff</c> in the opening, then signs the name.</summary>
+    private static void NamedAfterGuideOff(Playthrough game, bool duringTheTitles)
+    {
+        game.Gm = true;
+        UiLoginSelectRole naming;
+        if (duringTheTitles)
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            game.Panel<UiTitles>();
+            LessonHand.Command(game, "# guideoff");
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.Click(Overlay.Bg);
+            naming = game.Panel<UiLoginSelectRole>();
+        }
+        else
+        {
+            naming = ToTheNamingDialog(game);
+            LessonHand.Command(game, "# guideoff");
+        }
+        game.Read(StringManager.GetById(NameAskText));
+        game.Click(naming.Root.Require("QueDingButton"));
+        game.UntilAnswered();
+        game.Wait(3);
+        game.Shot($"UiMain-named-after-guideoff-{(duringTheTitles ? "titles" : "naming")}");
+
+        // No step follows the question, so nothing would end it: it goes with the dialog, and the city is free.
+        Assert.False(Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(NameAskText));
+        var city = game.Panel<UiMain>();
+        game.Click(city.m_heroBtn);
+        game.Panel<UiListhero>();
+        Assert.Equal(GuideManager.Skipped, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+    }
+
+    [Fact]
     public Task A_name_longer_than_the_server_takes_goes_in_whole_and_is_refused_in_plain_sight() =>
         Scenario.Play(game =>
         {

@@ -287,7 +287,18 @@ public sealed class UnlockLessonScenarios
     public Task A_defeat_once_skills_are_open_points_once_at_the_skill_button() =>
         Scenario.Play(game =>
         {
-            LogInAt(game, 8, [GuideNotForced.BattleFail], [], call => Playthrough.Prepare(call, EggStage, level: 8));
+            // Isaude's level leaves room for her skills to rise: a lesson on skills that cannot rise does not begin.
+            LogInAt(
+                game,
+                8,
+                [GuideNotForced.BattleFail],
+                [],
+                call =>
+                {
+                    Playthrough.Prepare(call, EggStage, level: 8);
+                    call.Player.Cards[1001].Level = 8;
+                }
+            );
             for (var defeat = 1; defeat <= 2; defeat++)
             {
                 game.StartStage(EggStage, [1001]);
@@ -309,5 +320,26 @@ public sealed class UnlockLessonScenarios
                     game.Server.Read(Playthrough.DefaultName).Guide.Separate & 1UL << (int)GuideNotForced.BattleFail
                 );
             }
+        });
+
+    [Fact]
+    public Task A_defeat_with_every_skill_at_its_top_sends_no_one_to_train_skills() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            LogInAt(game, 8, [GuideNotForced.BattleFail], [], call => Playthrough.Prepare(call, EggStage, level: 8));
+            LessonHand.Command(game, "# upskill");
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>();
+            game.Wait(1.5f);
+            game.Shot("BattleFailPanel-skills-at-top");
+            Assert.False(Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(701));
+            game.Click<UIBattleFail>("ButtonNext");
+            game.UntilHidden<UIBattleFail>();
+            Assert.Equal(
+                0UL,
+                game.Server.Read(Playthrough.DefaultName).Guide.Separate & 1UL << (int)GuideNotForced.BattleFail
+            );
         });
 }

@@ -101,6 +101,34 @@ public sealed class GuildWorshipScenarios
             Assert.Equal(0, UserData.Player.Labour.DailyWorship);
         });
 
+    [Fact]
+    public Task The_founder_of_a_new_guild_has_no_one_to_worship_and_taking_no_income_says_so() =>
+        Scenario.Play(game =>
+        {
+            GuildOpenings.FoundAGuild(game);
+            Game.Open(PanelID.LabourMainNew);
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.ClickText("Guild hall");
+            var hall = game.Panel<UiLabourMain>();
+            // The keeper's own row is the only one, and a keeper never worships themself.
+            var self = Assert.Single(hall.Rows).Require<LabourItem>();
+            Assert.False(self.pMoBai.Active);
+
+            game.Click(hall.Root.Require("MoBaiButton"));
+            var panel = game.Panel<UiLabourWorship>();
+            int limit = UiLabourMain.GetMaxDaily();
+            game.Read($"{limit}/{limit}");
+            int sent = game.Network.Sent.Count();
+            game.Click(panel.Root.Require("LingQuButton"));
+            game.Read("There is no worship income to take yet.");
+            var tip = PanelManage.Get<UiPromopt>();
+            Assert.True(tip.Root.Require<DrawPanel>().Depth > panel.Root.Require<DrawPanel>().Depth);
+            game.Shot("LabourWorshipPanel-nothing");
+            Assert.Equal(sent, game.Network.Sent.Count());
+            Assert.True(panel.IsVisible());
+        });
+
     /// <summary>Scrolls the member list from its top until the button can be clicked.</summary>
     private static void ClickInList(Playthrough game, UiLabourMain hall, SceneObject button)
     {

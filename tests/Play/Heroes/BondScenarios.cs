@@ -75,6 +75,9 @@ public sealed class BondScenarios
                     sum += gives;
                 }
                 Assert.Equal($"+{sum}", group.Require<Label>("value").PlainText);
+                // Ember is not recruited: the bond gives its bonus already, and reads as not whole, as its page says.
+                Assert.True(sum > 0);
+                Assert.Equal($"{FirstRound} (not whole)： raises Attack", group.Require<Label>("Name").PlainText);
                 totals[hero] = sum;
                 game.Shot($"CardPanel-bond-{hero}");
                 game.Click<UiCard>("ButtonRight");

@@ -83,6 +83,33 @@ public sealed class RankingScenarios
             Assert.Equal(StringManager.GetById(1373), OwnRank(panel));
         });
 
+    [Fact]
+    public Task The_arena_ranking_lists_the_ladder_as_it_stands_with_one_keeper_at_each_place() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(25));
+            // Whoever stood fourth takes the keeper's place at the foot of the ladder.
+            game.Ask("gm", ("action", "arena"), ("pos", 4));
+            Assert.Equal(3, Player.Arena.TopData!.Position);
+            game.ClickText("Rankings");
+            game.UntilAnswered();
+            var panel = game.Panel<UiRankingPanel>();
+            Choose(game, "Arena");
+
+            var rows = DataManager.getRankingData().rankItemsData;
+            Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.rankIndex));
+            Assert.Equal(rows.Count, rows.Select(row => row.pid).Distinct().Count());
+            var fourth = rows[3];
+            Assert.Equal((Player.User.Pid, 4), (fourth.pid, fourth.arena));
+            // The own row reads the place the list gives it, as the Arena shows it.
+            Assert.Equal("4", OwnRank(panel));
+            var own = panel.Root.Children.Single(child => child.Get<UiRankingItem>() is not null);
+            Assert.Equal("4", own.Require<Label>("MySelf/ZhanLi").Text);
+            Assert.Single(rows, row => row.Name == Player.User.Nick);
+        });
+
+    private static Player Player => UserData.Player;
+
     private static string OwnRank(UiRankingPanel panel) =>
         panel.Root.Children.Single(child => child.Get<UiRankingItem>() is not null).Require<Label>("MySelf/Rank").Text;
 

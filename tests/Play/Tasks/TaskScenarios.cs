@@ -84,6 +84,15 @@ public sealed class TaskScenarios
                 Assert.Equal(rows.Select((_, index) => -150f * index), rows.Select(row => row.LocalPosition.Y));
                 var cells = Row(game, FirstSteps).Owner.Require("RewardGrid").Children;
                 Assert.Equal("X 10", cells[0].Require<Label>("Label").Text);
+                // The team's experience has a picture of its own: no item in the bag is drawn with its motif.
+                var exp = cells[0].GetAllInChildren<Sprite>().Single(sprite => sprite.SpriteName == "100001");
+                string picture = exp.SpriteName;
+                while (ArtLibrary.Aliases.TryGetValue(picture, out var drawn))
+                    picture = drawn;
+                Assert.DoesNotContain(
+                    Table<ItemData>.me.GetAllDataList(),
+                    item => item.Icon.Split('-') is [_, var motif, ..] && motif == picture.Split('-')[1]
+                );
                 Assert.Equal(
                     [10f, 10 + 80 + (int)cells[0].Require<Label>("Label").Width],
                     cells.Take(2).Select(cell => cell.LocalPosition.X)

@@ -137,7 +137,10 @@ public sealed class UIChat : PanelBase
                 return;
             chat = PanelManage.Get<UIChat>();
         }
-        chat.RaiseOverAll(CommandDepth);
+        // The naming dialog stands over the pop-ups: a command typed while it asks comes over it too.
+        chat.RaiseOverAll(
+            PanelManage.Visible<UiLoginSelectRole>() is null ? CommandDepth : UiLoginSelectRole.DepthOffset + 1
+        );
         chat.input.HasFocus = true;
     }
 

@@ -137,12 +137,21 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
     /// Whether the skill of the first row can rise now, and so many times more: on the hero screen the hero shown's,
     /// elsewhere Ember's.
     /// </summary>
-    private static bool CanRaise(int more = 0)
+    private static bool CanRaise(int more = 0) =>
+        CanRaise(
+            Shows(PanelID.CardPanel) ? UiCardData.me.card : CardList.me.GetSingleCard(Ember),
+            UiCardSkill.mSkillArray[0],
+            more
+        );
+
+    /// <summary>Whether any hero of the keeper's has a skill that can rise now: else a lesson on skills has no step.</summary>
+    public static bool AnySkillCanRise() =>
+        CardList.me.cards.Any(hero => UiCardSkill.mSkillArray.Any(position => CanRaise(hero, position)));
+
+    private static bool CanRaise(Card? hero, int position, int more = 0)
     {
-        var hero = Shows(PanelID.CardPanel) ? UiCardData.me.card : CardList.me.GetSingleCard(Ember);
         if (hero?.card is not { } record)
             return false;
-        var position = UiCardSkill.mSkillArray[0];
         var skillId = SkillLevels.IdAt(record, position);
         if (skillId == 0 || !SkillLevels.IsOpen(record, position))
             return false;

@@ -21,6 +21,8 @@ public static class EscapeKey
         "Back",
         "Cancel",
         "ButtonQuit",
+        // The battle's Pause panel, which its Continue closes.
+        "JiXuButton",
     ];
 
     /// <summary>

@@ -73,7 +73,7 @@ internal static class Rankings
         if (order is { } ranked)
             call.Reply.AddWritten(id, Ranked(call, ranked));
         else
-            call.Send(id, ArenaLeaders());
+            call.Send(id, ArenaLeaders(call));
     }
 
     /// <summary>The list as JSON: a <see cref="NetRankDataBack"/>, made of the rows as they were written before.</summary>
@@ -160,8 +160,19 @@ internal static class Rankings
                 .ThenBy(row => row.Pid),
         ];
 
-    /// <summary>The ladder as it stands before anyone has fought on it.</summary>
-    private static ArenaTop ArenaLeaders() => new() { Top = [.. RivalRows.Value.Take(Leaders).Select(ArenaRowOf)] };
+    /// <summary>
+    /// The leaders of the Arena's ladder as it stands now, the one the Arena itself shows: each place is held by one
+    /// keeper, and an account that has climbed stands at its own place, not the rival it took that place from.
+    /// </summary>
+    private static ArenaTop ArenaLeaders(PlayerCall call)
+    {
+        var ladder = ArenaLadder.Of(call);
+        List<TopData> rows = [];
+        for (int position = 0; position < Math.Min(Leaders, ladder.Pids.Count); position++)
+            if (ArenaChallenges.TryKeeper(call, ladder.Pids[position]) is { } keeper)
+                rows.Add(ArenaChallenges.RowOf(keeper, position));
+        return new() { Top = [.. rows] };
+    }
 
     /// <summary>
     /// Keeps the account's row in the rankings' own table, in the transaction of the request that changed it. A change
@@ -252,15 +263,4 @@ internal static class Rankings
                 .Take(count)
                 .Sum();
     }
-
-    private static TopData ArenaRowOf(RankData row, int position) =>
-        new()
-        {
-            Pid = (int)row.Pid,
-            Nick = row.Nick,
-            Head = row.Head,
-            Frame = row.Frame,
-            Level = row.Level,
-            Position = position,
-        };
 }
