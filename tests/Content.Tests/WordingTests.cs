@@ -63,6 +63,45 @@ public sealed partial class WordingTests : ContentTest
         Assert.DoesNotContain(smother.Feature, heroTraits);
     }
 
+    /// <summary>
+    /// The combo lesson of stage 1-5 has a line for each of its two heroes, and either may fill first, or both at once,
+    /// when the second line follows the first before the hand points: each line names its own hero, says what a combo
+    /// is, and promises no order of the two.
+    /// </summary>
+    [Theory]
+    [InlineData(1204, "Brannock")]
+    [InlineData(1205, "Olwen")]
+    public void A_combo_lesson_line_holds_whichever_hero_fills_first(int id, string hero)
+    {
+        var line = Strings()[id];
+
+        Assert.Contains(hero, line);
+        Assert.Contains("combo", line);
+        Assert.DoesNotMatch(OrderWords(), line);
+    }
+
+    /// <summary>
+    /// Where two screens speak of one thing, they say it alike: the harbour's news page and the month passes' page
+    /// and their tabs, the two pages that sell a month pass, and the Patron's Shop, which a VIP privilege keeps open
+    /// for good.
+    /// </summary>
+    [Fact]
+    public void Two_screens_that_name_one_thing_say_it_alike()
+    {
+        var strings = Strings();
+        var events = new World(Path.Combine(Source, "data", "design")).Events;
+        var harbourTab = events.Single(row => row.Type == 6000).Name;
+
+        Assert.Equal(strings[13305], harbourTab);
+        Assert.Equal(strings[12020], events.Single(row => row.Type == 110).Name);
+        // The store card and the pass page: the diamonds of the purchase now, then the daily ones.
+        var daily = string.Format(CultureInfo.InvariantCulture, strings[880], 100);
+        var passPage = string.Format(CultureInfo.InvariantCulture, strings[12021], 300, 100);
+        Assert.Equal("Diamonds now, 100 a day for 30 days", daily);
+        Assert.Equal("300 d" + daily[1..], passPage);
+        Assert.DoesNotContain("do not stay open", strings[1217], StringComparison.Ordinal);
+    }
+
     private static Dictionary<int, string> Strings() =>
         File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
             .Skip(1)
@@ -70,6 +109,9 @@ public sealed partial class WordingTests : ContentTest
             .Where(cells => cells.Length == 2 && int.TryParse(cells[0], CultureInfo.InvariantCulture, out _))
             .DistinctBy(cells => cells[0])
             .ToDictionary(cells => int.Parse(cells[0], CultureInfo.InvariantCulture), cells => cells[1]);
+
+    [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
+    private static partial Regex OrderWords();
 
     [GeneratedRegex(@"VIP ([0-9{]|$)")]
     private static partial Regex SpacedVipLevel();

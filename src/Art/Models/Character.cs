@@ -45,7 +45,16 @@ public sealed class Character(XElement source, CastLibrary library)
 
     public MoveSet Moves => Library.FindMoves(Source.Required("moves"), Source);
 
+    /// <summary>
+    /// The clips of its kind, or those of them that "clips" names: one who never fights, such as the guide, has no fall,
+    /// blow or hurt to show when a gesture is chosen at random.
+    /// </summary>
     public IReadOnlyList<ClipPlan> Clips =>
+        field ??= Source.Words("clips") is { Length: > 0 } named
+            ? [.. KindClips.Where(plan => named.Contains(plan.Name))]
+            : KindClips;
+
+    private IReadOnlyList<ClipPlan> KindClips =>
         Kind switch
         {
             CharacterKind.God => ClipPlan.God,

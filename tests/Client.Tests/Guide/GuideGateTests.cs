@@ -76,6 +76,33 @@ public sealed class GuideGateTests : PlayerTest, IDisposable
         Assert.True(ticks >= 2, $"The tick ran {ticks} times.");
     }
 
+    /// <summary>
+    /// When Brannock and Olwen fill at one step of stage 1-5, Olwen's lesson takes over the talk of Brannock's: the
+    /// player reads Brannock's line, then Olwen's, and the hand goes to Olwen. Each line holds all the same, and the
+    /// one beside the hand names the hero under it.
+    /// </summary>
+    [Fact]
+    public void When_both_combo_lessons_come_at_once_the_hand_goes_to_the_hero_of_the_last_line()
+    {
+        var (brannock, olwen) = (new SceneObject("Brannock"), new SceneObject("Olwen"));
+        string[] Tips(params int[] ids) => [.. ids.Select(StringManager.GetById)];
+        var tapped = "";
+
+        Assert.True(Guide.StartBattleGuide(GuideType2.BattleFirst1, brannock, () => tapped = "Brannock", Tips(1204)));
+        Assert.False(Guide.StartBattleGuide(GuideType2.BattleFirst1, olwen, () => tapped = "Olwen", Tips(411, 1205)));
+        List<string> read = [Guide.guidePanel.TipsLabel.Text];
+        Guide.onBattleDialog1();
+        read.Add(Guide.guidePanel.TipsLabel.Text);
+        Guide.onBattleDialog2();
+        Guide.onBattleDialog3();
+
+        Assert.Equal(Tips(1204, 1205), read);
+        Assert.Same(olwen, Guide.guidePanel.m_objDest);
+        Assert.Equal("Olwen", tapped);
+        Assert.Contains(tapped, read[^1]);
+        Assert.All(read, line => Assert.DoesNotMatch(@"(?i)\b(first|follow|now|click (him|her))\b", line));
+    }
+
     [Fact]
     public void The_device_notes_each_milestone_once_in_the_order_reached()
     {

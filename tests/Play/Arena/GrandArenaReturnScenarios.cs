@@ -60,6 +60,10 @@ public sealed class GrandArenaReturnScenarios
             HallWithRivals(game);
             Replay(game);
             game.Click<UIBattleXClient>("Content/ZhanTing");
+            // A replay's pause speaks of the replay: its fight is over and left nothing to lose.
+            game.Read("the replay stops here");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("loot"));
+            game.Shot("ArenaOnline-replay-paused");
             game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
             HallWithRivals(game);
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/ButtonBack");

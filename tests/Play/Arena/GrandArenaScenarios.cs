@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Engine;
 using Lanternfall.Rules;
 using Lanternfall.Server;
 
@@ -9,6 +10,37 @@ public sealed class GrandArenaScenarios
     private const int GrandArenaEntry = 8;
 
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
+
+    [Fact]
+    public Task The_ways_out_on_the_right_leave_every_card_in_view_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(45));
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
+            var hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                hall.Updatelist();
+                game.Wait(1.5f);
+                game.Shot($"ArenaOnline-{width}x{height}");
+                var buttons = hall.Root.Require("AnchorTopRight/ButtonGroup").Children.Where(child => child.Active);
+                // Each way out with its name, which is wider than its socket.
+                var ways = buttons
+                    .Select(face => face.ScreenBounds().Union(face.Require("Name").ScreenBounds()))
+                    .ToList();
+                foreach (var row in hall.Rows.Where(row => row.Owner.Active))
+                {
+                    var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
+                    foreach (var way in ways)
+                        Assert.True(
+                            way.Intersect(card).IsEmpty,
+                            $"a way out {way} covers the card {card} at {width}x{height}"
+                        );
+                }
+            }
+        });
 
     [Fact]
     public Task The_hall_shows_its_rivals_slides_with_a_drag_and_a_won_duel_pays_glory() =>

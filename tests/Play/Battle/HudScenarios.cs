@@ -359,6 +359,88 @@ public sealed class HudScenarios
             Assert.True(wasHeld);
         });
 
+    /// <summary>
+    /// Stage five's combo lesson has a line for Brannock and one for Olwen, each given when its hero's energy is full,
+    /// so either may come first. Whichever does, the line beside the hand names the hero under it, each talk says what
+    /// a combo is, and no line promises an order the lesson may not keep.
+    /// </summary>
+    /// <remarks>On the road the three are recruits, and Olwen fills first.</remarks>
+    [Fact]
+    public Task The_combo_lessons_read_true_when_Olwen_fills_first() =>
+        Scenario.Play(PlayComboLessons([1010, 1031, 1001], ["Olwen", "Brannock"], asRecruits: true));
+
+    [Fact]
+    public Task The_combo_lessons_read_true_when_Brannock_fills_first() =>
+        Scenario.Play(PlayComboLessons([1031, 1001, 1010], ["Brannock", "Olwen"], asRecruits: false));
+
+    private static Action<Playthrough> PlayComboLessons(int[] team, string[] order, bool asRecruits) =>
+        game =>
+        {
+            var names = new Dictionary<int, string> { [1031] = "Brannock", [1010] = "Olwen" };
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, LessonStage, level: 4, team);
+                if (asRecruits)
+                    foreach (var hero in team)
+                    {
+                        call.Player.Cards[hero] = Rules.NewCards.Recruit(hero);
+                        call.Player.Cards[hero].Level = 4;
+                    }
+            });
+            game.StartStage(LessonStage, team);
+            // The player fights by hand and leaves each full hero for the lesson: reads each line, and taps where the
+            // hand rests once it has come to rest.
+            var (talk, lessons) = (new List<string>(), new List<(string Hero, string[] Talk)>());
+            var (pointedAt, tappedAt) = (float.NaN, 0f);
+            game.Until(
+                () =>
+                {
+                    if (PanelManage.Visible<UIGuidePanel>() is { } guide && Clock.RealTime - tappedAt > 0.4f)
+                    {
+                        if (guide.TipsGo.Active)
+                        {
+                            if (talk.LastOrDefault() != guide.TipsLabel.Text)
+                            {
+                                talk.Add(guide.TipsLabel.Text);
+                                game.Shot($"combo-lesson-{order[0]}-first-{lessons.Count + 1}-talk-{talk.Count}");
+                                if (lessons.Count == 0 && talk[^1].Contains(order[0], StringComparison.Ordinal))
+                                    ShootAtEveryShape(game, $"combo-lesson-{order[0]}-first");
+                            }
+                            game.Click(guide.Bg);
+                            tappedAt = Clock.RealTime;
+                        }
+                        else if (guide.IsPointing && float.IsNaN(pointedAt))
+                            pointedAt = Clock.RealTime;
+                        else if (guide.IsPointing && Clock.RealTime - pointedAt > 1)
+                        {
+                            var spot = Playthrough.CentreOf(guide.ClickSpot!);
+                            var under = Battle.Heroes.Single(hero => IconOf(hero).ScreenBounds().Contains(spot));
+                            Assert.Same(IconOf(under), guide.m_objDest);
+                            Assert.False(IconOf(under).Require("InDeque").Active);
+                            lessons.Add((names.GetValueOrDefault(under.data.Id, under.data.Id.ToString()), [.. talk]));
+                            game.Shot($"combo-lesson-{order[0]}-first-{lessons.Count}-hand");
+                            game.Click(guide.ClickSpot!);
+                            (talk, pointedAt, tappedAt) = ([], float.NaN, Clock.RealTime);
+                        }
+                    }
+                    return !Battle.IsRunning || lessons.Count == order.Length;
+                },
+                "both lessons of the stage",
+                Patience
+            );
+
+            Assert.Equal(order, lessons.Select(lesson => lesson.Hero));
+            Assert.All(
+                lessons,
+                lesson =>
+                {
+                    Assert.Contains(lesson.Hero, lesson.Talk[^1]);
+                    Assert.Contains(lesson.Talk, line => line.Contains("combo", StringComparison.Ordinal));
+                    Assert.All(lesson.Talk, line => Assert.DoesNotMatch(@"(?i)\b(first|follow|now)\b", line));
+                }
+            );
+        };
+
     [Fact]
     public Task The_bars_hold_huge_figures_and_the_world_boss_wears_through_layers() =>
         Scenario.Play(game =>
@@ -402,6 +484,19 @@ public sealed class HudScenarios
             }
         });
 
+    private static void ShootAtEveryShape(Playthrough game, string name)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (w, h) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1920, 1080), (2560, 1080)])
+        {
+            Screen.Resize(w, h);
+            game.Step();
+            game.Shot($"{name}-{w}x{h}");
+        }
+        Screen.Resize(width, height);
+        game.Step();
+    }
+
     private static SceneObject IconOf(ClientRole hero) => Hud.IconAt(hero.roleIndex)!.Owner;
 
     private static bool IsFiringBigSkill(ClientRole hero) => hero.skillProcessData?.skill?.index == (int)SkillType.Big;
@@ -426,6 +521,7 @@ public sealed class HudScenarios
     private static void LeaveHalfway(Playthrough game)
     {
         game.Click<UIBattleXClient>(Pause);
+        game.Read("its loot stays behind");
         game.Click<UIBattleXClient>(Retreat);
         game.Panel<UiMain>();
         Assert.Equal((false, 1f), (game.IsShowing<UIBattleXClient>(), Clock.Scale));

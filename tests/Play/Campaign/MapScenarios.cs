@@ -72,7 +72,7 @@ public sealed class MapScenarios
             // A stage that was won before leads back to its own chapter.
             game.Click<UIInstance>("AnchorLeft/ButtonZuo");
             game.OpenStage(3);
-            game.Read("LAST OF 2 WAVES");
+            game.Read("ENEMIES OF WAVE 2 OF 2");
             game.Click<UiInstanceDesc>("AnchorTopLeft/Button_Back");
             Assert.Equal(101, game.Map().mItemData.Id);
 

@@ -45,6 +45,8 @@ public sealed class EventHubScenarios
             Assert.True(hub.Tabs[0].Owner.Require("Select").Active);
             game.Read("Harbour News");
             game.Read("From ");
+            // The page, its tab and its text call it by one name.
+            Assert.DoesNotContain(game.Texts, text => text.Contains("News of the", StringComparison.OrdinalIgnoreCase));
             // The sheet is as tall as what it holds: no band of bare paper between the dates, the text and the countdown.
             var notice = game.Panel<UiCfGwelfareInfoPanel>().Root.Require("Notice");
             Rect Text(string path) =>

@@ -1,3 +1,5 @@
+using Lanternfall.Engine;
+
 namespace Lanternfall.Play;
 
 public sealed class LimitSaleScenarios
@@ -29,6 +31,28 @@ public sealed class LimitSaleScenarios
             Assert.DoesNotContain(game.Texts, shown => shown.Contains(sale.Desc));
             game.Audit(page);
             game.Shot("XianShiPanel");
+            // At every shape the strip's band spans the window and ends above the sale's bar.
+            var hub = game.Panel<UiActionPanel>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Shot($"XianShiPanel-{width}x{height}");
+                var bar = page.Root.Require("Info").Children[0].ScreenBounds();
+                foreach (var piece in (string[])["Strip/Bg1", "Strip/Foot"])
+                {
+                    var band = hub.Root.Require(piece).ScreenBounds();
+                    Assert.True(
+                        band.Min.X <= 0 && band.Max.X >= Screen.Width,
+                        $"{piece} spans {band} at {width}x{height}"
+                    );
+                    Assert.True(
+                        band.Min.Y >= bar.Max.Y,
+                        $"{piece} {band} reaches into the bar {bar} at {width}x{height}"
+                    );
+                }
+            }
+            Screen.Resize(1280, 720);
 
             for (var left = 1; left >= 0; left--)
             {

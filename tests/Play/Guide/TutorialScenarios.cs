@@ -354,4 +354,49 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.InstanceBack6, saved.Guide.Sequeue);
             Assert.False(Overlay.IsVisible());
         });
+
+    [Fact]
+    public Task On_the_road_to_the_third_stage_the_guide_stands_at_every_lesson_and_the_parts_lesson_says_where_it_ends() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            var leanest = (Degrees: 0f, Step: default(GuideType));
+            string? partsWords = null;
+            Newcomer.FollowTheGuide(
+                game,
+                () => Guide.stepCount >= (ulong)GuideType.GuideStep39 && PanelManage.Visible<UIInstance>() is not null,
+                "the campaign after the first breakthrough",
+                watch: () =>
+                {
+                    if (!Overlay.IsVisible() || !Overlay.TipsGo.Active)
+                        return;
+                    if ((GuideType)Guide.m_curStep == GuideType.GuideStep36)
+                        partsWords = Overlay.TipsLabel.Text;
+                    if (Overlay.cardModel.model is not { } figure)
+                        return;
+                    var spine = figure.FindByName("w_head")!.Position - figure.FindByName("w_chest")!.Position;
+                    var up = Vector3.Normalize(figure.Up);
+                    var lean = float.RadiansToDegrees(MathF.Acos(Vector3.Dot(Vector3.Normalize(spine), up)));
+                    if (lean > leanest.Degrees)
+                    {
+                        leanest = (lean, (GuideType)Guide.stepCount);
+                        if (lean > 45)
+                            game.Shot("GuideFigure-leaning");
+                    }
+                }
+            );
+
+            // Her figure may bow or turn as she talks, but she never lies down as if fallen.
+            Assert.True(leanest.Degrees < 45, $"the guide leant {leanest.Degrees:F0} degrees at {leanest.Step}");
+            // The lesson breaks one part through and its last click leaves the hero's screens for the campaign:
+            // its words say so, and name the campaign as its title reads.
+            var isaude = game.Server.Read(Playthrough.DefaultName).Cards[1001];
+            Assert.True(Lanternfall.Rules.HeroGrowth.IsStepDone(isaude, 1));
+            Assert.NotNull(partsWords);
+            var campaign = StringManager.GetById(929);
+            game.Read(campaign);
+            Assert.Contains(campaign, partsWords);
+        });
 }

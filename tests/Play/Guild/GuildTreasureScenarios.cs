@@ -1,3 +1,4 @@
+using Lanternfall.Engine;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -87,6 +88,21 @@ public sealed class GuildTreasureScenarios
             game.UntilAnswered();
             var rewards = game.Panel<UiLabourTreasureCallReward>();
             game.Until(() => rewards.IsDone, "the rewards to land");
+            // The banner stands whole on the screen, wings and all, at every shape.
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                var banner = rewards.Root.Require("BiaoTi");
+                var whole = banner.ScreenBounds();
+                game.Shot($"LabourTreasureCallReward-{width}x{height}");
+                Assert.True(
+                    whole.Max.Y <= Screen.Height && whole.Min.Y >= 0,
+                    $"the banner spans {whole} at {width}x{height}"
+                );
+            }
             // The flights can be laid out again, and the kept flags change nothing on the panel.
             rewards.setState(true);
             Assert.True(rewards.isClose && !rewards.m_bIsStartCardRoll);

@@ -1,3 +1,4 @@
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
@@ -17,6 +18,45 @@ public sealed class HeroScreenScenarios
         Game.Open(PanelID.CardPanel);
         return game.Panel<UiCard>();
     }
+
+    [Fact]
+    public Task The_backdrop_behind_the_tabs_shades_off_without_an_edge_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"CardPanel-{width}x{height}");
+                // The backdrop alone, along a row under its windows and over its floor, from the hero's side to the tabs'.
+                var shown = screen.Root.Children.Where(child => child.Active && child.Name != "Bg").ToList();
+                shown.ForEach(child => child.Active = false);
+                game.Step();
+                using var frame = Offscreen.CaptureFrame();
+                shown.ForEach(child => child.Active = true);
+                var scale = Math.Max(width / 1680f, height / 960f);
+                var y = (int)(600 * scale - (960 * scale - height) / 2);
+                var left = (int)(width / 2f + (600 - 840) * scale);
+                var right = (int)(width / 2f + (1100 - 840) * scale);
+                var steepest = Enumerable
+                    .Range(left, right - left)
+                    .Max(x =>
+                    {
+                        var (a, b) = (frame.GetPixel(x, y), frame.GetPixel(x + 1, y));
+                        return Math.Max(
+                            Math.Abs(a.Red - b.Red),
+                            Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                        );
+                    });
+                Assert.True(steepest <= 3, $"a step of {steepest} between neighbouring pixels at {width}x{height}");
+            }
+        });
 
     [Fact]
     public Task A_hero_levels_up_by_its_button_and_by_potions_fed_with_a_hold() =>

@@ -14,7 +14,7 @@ public sealed class MonthCardScenarios
             var page = Game.Open<UiMouthCardPanel>();
             game.Panel<UiMouthCardPanel>();
             game.Read("Moonlit Pass");
-            game.Read("300 diamonds at once, then 100 every day for 30 days");
+            game.Read("300 diamonds now, 100 a day for 30 days");
             var buyLabel = page.Root.Require<Label>("YueKa1/Button/Button3/Label");
             Assert.Equal("Buy", buyLabel.Text);
             var buyFace = page.Root.Require<Sprite>("YueKa1/Button/Button3");

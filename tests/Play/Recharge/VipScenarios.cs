@@ -20,7 +20,7 @@ public sealed class VipScenarios
             game.Read("0.99 USD");
             game.Read("99.99 USD");
             game.Read("First purchase bonus: +60 diamonds");
-            game.Read("100 diamonds every day for 30 days");
+            game.Read("Diamonds now, 100 a day for 30 days");
             // The bar counts VIP experience, apart from the points that the points mall spends.
             game.Read("60 more VIP experience to reach VIP1");
             int Depth(string path) => vip.Root.Require<DrawPanel>(path).Depth;

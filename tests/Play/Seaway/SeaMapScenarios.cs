@@ -372,7 +372,8 @@ public sealed class SeaMapScenarios
             var camera = GameData.Ins.m_mainCamera!;
             List<string> covered = [];
             int together = 0;
-            for (int percent = 5; percent < 100; percent += 10)
+            // The last step finds the boats coming home to the pier head, in view of the harbour.
+            for (int percent = 9; percent < 100; percent += 10)
             {
                 // A refresh merges its boats after the map has placed its markers for the frame: both rivals are set
                 // out on the first lane of one route at one moment, so that their boats meet.

@@ -48,6 +48,26 @@ public sealed class CellScenarios
             }
             Assert.Equal(layouts.Length, called);
 
+            // At every shape the frame and its first row stand in the middle of the screen, whatever the count.
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                foreach (var (count, _, _, _, _, _) in layouts)
+                {
+                    UIRewardBase.Open(rows.Take(count).Select(row => Item.Of(row.Id, 2, showName: true)));
+                    var popUp = game.Panel<UIRewardBase>();
+                    game.Step();
+                    var firstRow = popUp.GoArr.Take(6).Select(cell => cell.ScreenBounds().Center.X).ToList();
+                    var middle = Screen.Width / 2f;
+                    Assert.Equal(middle, popUp.Root.Require("Bg").ScreenBounds().Center.X, 1f);
+                    Assert.Equal(middle, (firstRow.Min() + firstRow.Max()) / 2, 1f);
+                    if (count == 7 && width == 2560)
+                        game.Shot("RewardBase-seven-2560x1080");
+                    game.ClickText(Continue);
+                    game.UntilHidden<UIRewardBase>();
+                }
+            }
+
             static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
         });
 

@@ -1,7 +1,9 @@
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using SkiaSharp;
 
 namespace Lanternfall.Play;
 
@@ -187,4 +189,70 @@ public sealed class FramingScenarios
                 game.Shot($"CardPanel-{width}x{height}");
             }
         });
+
+    [Fact]
+    public Task The_hero_screens_captions_stand_on_their_own_ground_over_the_candles_of_the_backdrop() =>
+        Scenario.Play(game =>
+        {
+            // A hero early on the road: two slots open, two behind their locks.
+            game.LogIn(prepare: call => call.Team.RaiseTo(8));
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList.First());
+            var root = game.Panel<UiCard>().Root;
+            var backdrop = root.Require<Picture>("Bg/Bg1");
+            var slots = root.Require("UiCardMain/UiCardEquipGroup");
+            var captions = root.Require("UiCardProfile")
+                .GetAllInChildren<Label>()
+                .Concat(slots.GetAllInChildren<Label>())
+                .Append(root.Require<Label>("UiCardMain/NiCheng"))
+                .Where(label => label.IsRunning && label.PlainText != "")
+                .ToList();
+            Assert.Contains(captions, label => label.Owner.Name == "lblUnlockLv");
+            Assert.Contains(captions, label => label.Owner.Name == "ZhiYe");
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"CardPanel-road-{width}x{height}");
+
+                // What the backdrop changes under a caption is what shows through its ground.
+                using var withBackdrop = Offscreen.CaptureFrame();
+                backdrop.Alpha = 0;
+                using var withoutBackdrop = Offscreen.CaptureFrame();
+                backdrop.Alpha = 1;
+                var faults = captions
+                    .Select(label =>
+                        (label, through: ShowsThrough(withBackdrop, withoutBackdrop, label.Owner.ScreenBounds()))
+                    )
+                    .Where(caption => caption.through > 0)
+                    .Select(caption => $"{caption.label.PlainText}: {caption.through} pixels")
+                    .ToList();
+                Assert.True(faults.Count == 0, $"at {width}x{height}, " + string.Join("; ", faults));
+            }
+        });
+
+    /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
+    private static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
+    {
+        const int Faint = 32;
+        var count = 0;
+        for (var x = Math.Max(0, (int)area.Min.X); x < Math.Min(with.Width, (int)area.Max.X); x++)
+        for (
+            var y = Math.Max(0, with.Height - (int)area.Max.Y);
+            y < Math.Min(with.Height, with.Height - (int)area.Min.Y);
+            y++
+        )
+        {
+            var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
+            if (
+                Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))
+                > Faint
+            )
+                count++;
+        }
+        return count;
+    }
 }

@@ -9,6 +9,9 @@ public sealed class UiEquipItem : UiCommon
     private const int FullStars = 60;
     private const float FlashTime = 1f;
 
+    /// <summary>The dark ground of an empty slot, which keeps the backdrop from showing through its caption.</summary>
+    private const string EmptyGround = "slot";
+
     public int index;
 
     private Sprite spIcon => field ??= Child<Sprite>("Icon");
@@ -55,7 +58,7 @@ public sealed class UiEquipItem : UiCommon
             equipItem.Active = false;
             spIcon.SpriteName = "";
             equipKuang.SpriteName = CardUtils.getQualityBoxName(1);
-            equipDi.SpriteName = "";
+            equipDi.SpriteName = EmptyGround;
             strengthLevel.Text = "";
             return;
         }

@@ -90,7 +90,7 @@ public static class ConfiguredSheet
         {
             Rolls = [(50, 120), (100, 240), (200, 480), (300, 720), (500, 1200), (800, 1920), (1200, 2880), (2000, 4800)],
         },
-        new(Information, 0, Week, Week, "News of the harbour: the lamplighters' guild rewards the faithful all through the season."),
+        new(Information, 0, Week, Week, "The lamplighters' guild rewards the faithful all through the season."),
         new(DiamondSummons, 96, 72, Week, "Every grand summoning counts, whatever pays for it.")
         {
             Tiers =

@@ -9,6 +9,8 @@ public sealed partial class UIBattleXClient
     private const string AutoOffSprite = "Battle/Battling/Battling0029";
     private const int SpeedLockedText = 347;
     private const int SkipLockedText = 699;
+    private const int FightPauseNote = 13327;
+    private const int ReplayPauseNote = 13328;
     private const float TipCooldown = 2;
     private const ulong PrologueStep = 1;
 
@@ -36,6 +38,9 @@ public sealed partial class UIBattleXClient
     private SceneObject pauseBattle => field ??= Child("Content/UiBattlePause");
     private SceneObject btnContinue => field ??= Child("Content/UiBattlePause/JiXuButton");
     private SceneObject btnQuit => field ??= Child("Content/UiBattlePause/TuiChuButton");
+
+    /// <summary>What leaving costs: a fight leaves its loot behind, a replay only stops.</summary>
+    private Label pauseNote => field ??= Child<Label>("Content/UiBattlePause/Note");
 
     /// <summary>Buttons that end the battle at once, for testing: always hidden.</summary>
     private SceneObject btnWin => field ??= Child("Content/UiBattlePause/Win");
@@ -216,6 +221,7 @@ public sealed partial class UIBattleXClient
     {
         currentPlayPause = currentPlayPause == BattlePlayPause.Play ? BattlePlayPause.Pause : BattlePlayPause.Play;
         pauseBattle.Active = true;
+        pauseNote.Text = StringManager.GetById(Client.replay ? ReplayPauseNote : FightPauseNote);
         Client.SetPlayPause(currentPlayPause);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     };
 
     private const int EnemiesWord = 5881;
-    private const int LastOfWavesHeading = 5882;
+    private const int LastWaveHeading = 5882;
 
     private const float EnemyScale = 0.7f;
     private const float DropScale = 0.8f;
@@ -193,7 +193,7 @@ public sealed partial class UiInstanceDesc : PanelBase
             (head.LocalPosition, head.LocalScale) = (new(12 + 80 * index, -30, 0), new(EnemyScale, EnemyScale, 1));
         // The enemies shown are those of the last wave, which the heading says when the stage has more.
         EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
-            ? StringManager.Format(LastOfWavesHeading, waves)
+            ? StringManager.Format(LastWaveHeading, waves)
             : StringManager.GetById(EnemiesWord);
         foreach (var (index, cell) in Drops.ShowItems(ShownDrops(), DropScale).Index())
             cell.Owner.LocalPosition = new(12 + 80 * index, -10, 0);
