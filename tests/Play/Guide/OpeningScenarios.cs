@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
@@ -202,6 +203,42 @@ public sealed class OpeningScenarios
             Assert.False(BattleClient.me.IsRunning);
             Assert.Equal(told, game.LogLines.Count(line => line.Contains("ExecuteAction:")));
         });
+
+    [Fact]
+    public Task A_quick_click_on_the_storys_own_Skip_ends_the_opening_battle_and_tells_no_further_line() =>
+        Scenario.Play(game =>
+        {
+            ToTheOpeningBattleWithItsStories(game);
+            var story = PanelManage.Get<UiDialogCommon>();
+            // The player reads the talks on, up to the last line of a story that offers its own Skip, and reads it out:
+            // a press there would end the story, and Skip must end the battle.
+            for (var read = 0; !(story.IsVisible() && story.passBtn2.IsActiveInScene && AtLastLine(game)); read++)
+            {
+                Assert.True(read < 60, "The story's Skip never shows beside a story's last line.");
+                game.ClickAt(new(640, 300));
+                game.Wait(1);
+            }
+            game.Until(() => !story.talkPanel.Istalking, "the line to be told");
+            game.Wait(1);
+            var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
+
+            // One quick click: the press and its release one frame apart.
+            game.Click(story.passBtn2);
+            game.Panel<UiMain>(patience: 30);
+            Assert.False(BattleClient.me.IsRunning);
+            Assert.Equal(told, game.LogLines.Count(line => line.Contains("ExecuteAction:")));
+        });
+
+    /// <summary>Whether the story told last is at its last row before its end.</summary>
+    private static bool AtLastLine(Playthrough game)
+    {
+        var lines = game.LogLines.ToList();
+        var said = lines.FindLastIndex(line => line.Contains("listDialogData("));
+        if (said < 0)
+            return false;
+        var rows = int.Parse(lines[said].Split("listDialogData(")[1].TrimEnd(')'), CultureInfo.InvariantCulture);
+        return lines.Skip(said).Count(line => line.Contains("ExecuteAction:")) == rows - 1;
+    }
 
     [Fact]
     public Task A_tutorial_switched_off_during_the_titles_leaves_no_question_over_the_city_once_the_keeper_is_named() =>

@@ -76,6 +76,10 @@ public sealed partial class UiDialogCommon : PanelBase
     {
         if (!Input.WasPointerPressed || StopGlobalClick)
             return;
+        // A skip button takes its press for itself: the click reaches it at the release, so the story must still be
+        // there, not one line further on or already gone.
+        if (Pointer.PressedObject is { } pressed && (pressed.IsWithin(passBtn) || pressed.IsWithin(passBtn2)))
+            return;
         if (talkPanel.Istalking)
             talkPanel.immediatelyFinish();
         else
