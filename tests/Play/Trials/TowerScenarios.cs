@@ -578,9 +578,9 @@ public sealed class TowerScenarios
             // While the tower climbs, its summary already gives the stars that the server counted.
             var (stars, spent) = (Tower.OneceGetStar, Tower.ConsumStar);
             Assert.Equal((13, 36), (Tower.OneceProgress, stars));
-            game.Read($"Floors passed 11   Stars {stars}   Left {stars - spent}");
+            game.Read($"Floors passed 11   Stars won {stars}   To spend {stars - spent}");
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 12);
-            game.Read($"Floors passed 12   Stars {stars}   Left {stars - spent}");
+            game.Read($"Floors passed 12   Stars won {stars}   To spend {stars - spent}");
             game.Read("Floor 13");
             game.Shot("QianCengTaPanel-swept");
             // The climbing rewards count the floor the keeper stands on, one above the floors passed.
