@@ -26,13 +26,18 @@ public sealed class LessonScenarios
         });
 
     [Fact]
-    public Task The_guided_summoning_says_it_is_free_over_a_spent_free_draw_and_its_price_and_costs_nothing() =>
+    public Task The_guided_summoning_reads_as_free_on_its_card_over_a_spent_free_draw_and_costs_nothing() =>
         Scenario.Play(
             game =>
             {
                 LogInBefore(
                     game,
-                    call => Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010),
+                    call =>
+                    {
+                        Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010);
+                        // A Golden Summons in the bag, whose price the card would show.
+                        call.Bag.Gain(UiCallHero.GoldenSummons, 1);
+                    },
                     GuideNotForced.Guide16
                 );
                 // The day's free grand summoning went earlier in the day.
@@ -49,13 +54,25 @@ public sealed class LessonScenarios
                     () => game.IsShowing<UiCallHero>() && Overlay.IsVisible(),
                     "the hand on the grand summoning"
                 );
-                // The hall says the day's free draw is gone and shows the price; the lesson's words meet both.
-                game.Read("Today's free grand summoning is spent");
-                game.Read("Never mind the price");
+                game.Wait(0.5f);
+                // The lesson's words and the card say the same: this draw is free, whatever the day's free draw did.
+                var hall = game.Panel<UiCallHero>().Root;
+                game.Read("this one is on the house");
+                Assert.Equal("Free", hall.Require<Label>("DiamondDraw/ZuanShiZhaoHuan/diamondName").Text);
+                Assert.DoesNotContain("Today's free grand summoning is spent", game.Texts);
+                Assert.DoesNotContain(game.Texts, text => text.EndsWith("/1"));
                 game.Shot("CallHeroPanel-guided");
                 Newcomer.FollowTheGuide(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
                 game.UntilAnswered();
                 Assert.Equal(diamonds, UserData.Player.Diamond);
+                Assert.Equal(1, UiBagData.me.GetDrugCountById(UiCallHero.GoldenSummons));
+                // Back in the hall, with the lesson done, the card tells the day's state and the ticket's price again.
+                game.RevealAll();
+                game.Click<UiCallReward>("Acbuttons/QueDing");
+                game.Panel<UiCallHero>();
+                game.Wait(0.5f);
+                game.Read("Today's free grand summoning is spent");
+                Assert.Equal("1/1", hall.Require<Label>("DiamondDraw/ZuanShiZhaoHuan/diamondName").Text);
             }
         );
 
