@@ -228,6 +228,39 @@ public sealed class LessonScenarios
         });
 
     [Fact]
+    public Task From_team_level_ten_the_task_lesson_claims_a_main_task_while_a_daily_is_claimable_too() =>
+        Scenario.Play(game =>
+        {
+            // At level 10 the dailies open, and "Report for Duty" can be claimed at once: the task list opens on them.
+            LogInBefore(game, call => call.Team.RaiseTo(10), GuideNotForced.Guide17);
+            int Claimable(UiQuestData.ListArea.Filter kind)
+            {
+                var tasks = DataManager.getQuestData();
+                tasks.SetFilter(kind);
+                return tasks.listArea.quests.Count(task => task.IsClaimable);
+            }
+            var dailies = Claimable(UiQuestData.ListArea.Filter.DailyQuest);
+            Assert.True(dailies > 0 && Claimable(UiQuestData.ListArea.Filter.CommonQuest) > 0);
+            List<int> claimed = [];
+            bool wellEarned = false;
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.Guide17) && wellEarned && !Overlay.IsVisible(),
+                "a task claimed under the lesson",
+                watch: () =>
+                {
+                    if (Overlay.IsPointing && PanelManage.Visible<UiTask>() is { } list)
+                        if (list.GetFixTaskItemByFinish() is { } row && Overlay.m_objDest == row.TaskFinish)
+                            claimed.Add(row.mTaskData!.Type);
+                    wellEarned |= Overlay.IsVisible() && Overlay.TipsLabel.Text.Contains("Each main task leads");
+                }
+            );
+            // The hand pointed at a task of the main line, and the words that follow speak of it.
+            Assert.Equal([(int)UiQuestData.ListArea.Filter.CommonQuest], claimed.Distinct());
+            Assert.Equal(dailies, Claimable(UiQuestData.ListArea.Filter.DailyQuest));
+        });
+
+    [Fact]
     public Task A_refused_guided_summoning_hides_the_overlay_and_leaves_the_hall_free() =>
         Scenario.Play(game =>
         {

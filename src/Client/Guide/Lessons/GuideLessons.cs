@@ -107,9 +107,18 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
         }
         else if (Shows(PanelID.TaskPanel) && m_iStep == 1)
         {
+            var list = PanelManage.Get<UiTask>();
+            // The lesson is the main line's: on the daily tab its hand would claim a daily, and its last words would
+            // speak of a main task. The list turns to the main line, and its listing asks this lesson again.
+            if (list.ShownTab != UiQuestData.ListArea.Filter.CommonQuest)
+            {
+                list.OnCheckQuesetType(UiQuestData.ListArea.Filter.CommonQuest);
+                list.updateTaskList();
+                return;
+            }
             m_iStep = 2;
             // The row's own Claim: the middle of the whole row is its rewards.
-            var row = PanelManage.Get<UiTask>().GetFixTaskItemByFinish();
+            var row = list.GetFixTaskItemByFinish();
             Point(row?.TaskFinish, 0, () => row!.onToFiniSh());
         }
         else if (PanelManage.Get<UIMailReward>().Root.Active && m_iStep == 2)
