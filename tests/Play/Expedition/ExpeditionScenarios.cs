@@ -123,6 +123,20 @@ public sealed class ExpeditionScenarios
             game.Click<UIGrid1Crusade>("OneNum");
             game.Shot("GridCrusadePanel");
             game.Click<UIGrid1Crusade>("StartBattle");
+            // The banners over both sides stay clear of the header at every shape.
+            var check = game.Panel<UiCheckTeam>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (2560, 1080), (1024, 768)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.2f);
+                var header = check.Root.Require("HeaderBar").ScreenBounds();
+                foreach (var side in (string[])["Own", "Enemy"])
+                {
+                    var band = check.Root.Require($"{side}/Band").ScreenBounds();
+                    Assert.True(band.Max.Y < header.Min.Y, $"the {side} banner {band} meets the header {header}");
+                }
+            }
+            Screen.Resize(1280, 720);
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var result = game.FinishBattle();
@@ -138,6 +152,10 @@ public sealed class ExpeditionScenarios
             var chest = game.Panel<UIRewardBase>();
             game.Audit(chest);
             game.Shot("RewardBase-expedition");
+            // The opened chest stands wholly behind the frame of its rewards: no edge of it peeks out under the frame.
+            var opened = win.Root.Require("BaoXiang/Kai").ScreenBounds();
+            var frame = chest.Root.Require("Bg").ScreenBounds();
+            Assert.True(frame.Contains(opened), $"the opened chest {opened} peeks out of the rewards' frame {frame}");
             game.ClickText("Click anywhere to continue");
             game.UntilHidden<UIRewardBase>();
             game.Click<UiWinCrusade>("ButtonNext");
