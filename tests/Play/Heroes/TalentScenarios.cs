@@ -146,7 +146,7 @@ public sealed class TalentHintScenarios
             Assert.True(screen.Root.Require("UiCardTab").Require<Widget>().Depth > 0);
 
             // On every tab it stays, and covers no word of the page beside the tabs.
-            foreach (var tab in new[] { "Equipment", "Traits", "Details", "Growth" })
+            foreach (var tab in new[] { "Equipment", "Bonds", "Details", "Growth" })
             {
                 game.ClickText(tab);
                 game.Wait(0.5f);
