@@ -83,6 +83,35 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Clicks_on_the_portraits_as_a_battle_ends_leave_its_result_on_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, Five));
+            Screen.Resize(2560, 1080);
+            game.StartStage(FirstStage, Five);
+            var portraits = BattleClient
+                .me.Heroes.Select(hero => BattleClient.Hud.IconAt(hero.roleIndex)?.Owner)
+                .OfType<SceneObject>()
+                .Select(Playthrough.CentreOf)
+                .ToList();
+            game.FightUntil(() => !BattleClient.me.IsRunning, "the battle to end");
+
+            // The player goes on clicking the portraits, three times a second, as the victory comes up over them.
+            foreach (var click in Enumerable.Range(0, 8))
+            {
+                game.ClickAt(portraits[click % portraits.Count]);
+                game.Wait(0.3f);
+            }
+            var win = game.Panel<UiWin>();
+            Assert.Contains(portraits, spot => Pointer.HitTest(spot)?.Owner.IsWithin(win.btnNext) == true);
+            Assert.True(win.IsVisible());
+
+            // Once the clicks stop, Continue is the player's to press.
+            game.Click(win.btnNext);
+            game.UntilHidden<UiWin>();
+        });
+
+    [Fact]
     public Task First_clears_find_and_warm_the_spirit_egg() =>
         Scenario.Play(game =>
         {

@@ -54,6 +54,8 @@ public sealed class UIBattleFail : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // For a moment it takes no click: one meant for what was there before must not land on it.
+        Root.GetOrAdd<FreshShield>().Renew();
         BattleMusic.Defeat();
         Root.RestartWidgetTweens();
         mDamageBtn.Active = IsSetActiveTrue((int)Mode);

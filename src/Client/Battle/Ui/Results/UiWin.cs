@@ -77,6 +77,8 @@ public sealed class UiWin : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // For a moment it takes no click: one meant for what was there before must not land on it.
+        Root.GetOrAdd<FreshShield>().Renew();
         (IsClick, m_bDelayShow) = (true, false);
         timeToGetNewCard.Disable();
         SetSpecialShow();
