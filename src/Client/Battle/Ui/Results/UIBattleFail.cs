@@ -34,6 +34,8 @@ public sealed class UIBattleFail : PanelBase
 
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
+    public override SceneObject? EscapeTarget => btnNext;
+
     protected override void Initimp()
     {
         mDamageBtn.OnClick(OnDamagePaiHangBtnClick);

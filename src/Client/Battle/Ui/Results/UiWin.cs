@@ -65,6 +65,8 @@ public sealed class UiWin : PanelBase
     private static bool PaysMoneyOnly =>
         Mode is Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ThousandLayersTower;
 
+    public override SceneObject? EscapeTarget => btnNext;
+
     protected override void Initimp()
     {
         btnNext.OnClick(OnNextClick);

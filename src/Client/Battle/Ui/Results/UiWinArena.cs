@@ -31,6 +31,8 @@ public sealed class UiWinArena : PanelBase
 
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         _ = (mine, enemy);
