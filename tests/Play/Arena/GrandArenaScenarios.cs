@@ -12,14 +12,15 @@ public sealed class GrandArenaScenarios
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
     [Fact]
-    public Task The_ways_out_on_the_right_leave_every_card_in_view_at_every_shape() =>
+    public Task The_ways_out_and_the_keepers_standing_leave_every_rival_in_view_at_every_shape() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(45));
             TrialsHallStrip.Enter(game, GrandArenaEntry);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (2560, 1080)])
+            ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            foreach (var (width, height) in shapes)
             {
                 Screen.Resize(width, height);
                 hall.Updatelist();
@@ -30,13 +31,33 @@ public sealed class GrandArenaScenarios
                 var ways = buttons
                     .Select(face => face.ScreenBounds().Union(face.Require("Name").ScreenBounds()))
                     .ToList();
-                foreach (var row in hall.Rows.Where(row => row.Owner.Active))
+                // The keeper's rank and defence, with the attempts under the row.
+                var standing = (string[])["AnchorTopLeft/PaiMing", "AnchorTopLeft/FangShou", "AnchorBottom/CiShuBg"];
+                var boxes = standing.Select(path => hall.Root.Require(path).ScreenBounds()).ToList();
+                var scene = ArenaScreenManager.Ins!;
+                foreach (var (index, row) in hall.Rows.Where(row => row.Owner.Active).Index())
                 {
                     var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
+                    var sweep = row.Owner.Require("XinXi/SaoDang").ScreenBounds();
                     foreach (var way in ways)
                         Assert.True(
                             way.Intersect(card).IsEmpty,
                             $"a way out {way} covers the card {card} at {width}x{height}"
+                        );
+                    // The figure on its plinth: a little wider than the plinth, and as tall as a model stands.
+                    var foot = scene.roles[index].Position;
+                    var figure = new Rect(
+                        Flat(scene.mCamera.WorldToScreen(foot + new Vector3(-1.1f, 0, 0))),
+                        Flat(scene.mCamera.WorldToScreen(foot + new Vector3(1.1f, 3.2f, 0)))
+                    );
+                    foreach (var (box, path) in boxes.Zip(standing))
+                    foreach (
+                        var (shown, what) in (ReadOnlySpan<(Rect, string)>)
+                            [(card, "card"), (sweep, "sweep"), (figure, "figure")]
+                    )
+                        Assert.True(
+                            box.Intersect(shown).IsEmpty,
+                            $"{path} {box} covers rival {index}'s {what} {shown} at {width}x{height}"
                         );
                 }
             }
@@ -414,4 +435,6 @@ public sealed class GrandArenaScenarios
                 row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
             )
             .MaxBy(row => row.topData!.Position)!;
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 }

@@ -497,6 +497,75 @@ public sealed class HudScenarios
         game.Step();
     }
 
+    [Fact]
+    public Task In_a_fast_fight_the_texts_over_one_role_stand_apart_and_none_lies_over_another() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, BossStage, level: 30, Five);
+                call.Player.Vip = 5;
+            });
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1024, 768), (2560, 1080)])
+                FightFast(game, width, height);
+        });
+
+    /// <summary>Fights the boss stage at triple speed, and measures how far the texts over one role cover each other.</summary>
+    private static void FightFast(Playthrough game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.StartStage(BossStage, Five);
+        game.Panel<UIBattleXClient>();
+        while (Battle.currentAccelerate != BattleAccelerate.BattleAccelerate_Triple)
+            ClickSpeed(game);
+        var (worst, pairs, what, isShot) = (0f, 0, "", false);
+        game.FightUntil(
+            () =>
+            {
+                var landed = UiRoot
+                    .Root.GetAllInChildren<UiFloatEffect>()
+                    .Where(text => text.Owner.IsActiveInScene && !text.first && Clock.Time - text.startTime >= 0.2f)
+                    .Select(text => (text, bounds: InkOf(text)))
+                    .Where(each => each.bounds is not null)
+                    .ToList();
+                if (!isShot && landed.Count >= 4)
+                {
+                    game.Shot($"hud-fast-fight-{Screen.Size.X}x{Screen.Size.Y}");
+                    isShot = true;
+                }
+                foreach (var (a, b) in landed.SelectMany((a, i) => landed.Skip(i + 1).Select(b => (a, b))))
+                {
+                    if (a.text.role != b.text.role)
+                        continue;
+                    pairs++;
+                    var (one, other) = (a.bounds!.Value, b.bounds!.Value);
+                    var both = one.Intersect(other);
+                    var covered = both.IsEmpty ? 0 : both.Height / Math.Min(one.Height, other.Height);
+                    if (covered > worst)
+                        (worst, what) = (covered, $"{a.text.type} {a.text.num} and {b.text.type} {b.text.num}");
+                    if (covered > 0.35f)
+                        game.Shot("float-heap");
+                }
+                return !Battle.IsRunning;
+            },
+            "the end of the fight"
+        );
+        game.UntilAnswered();
+        Assert.True(pairs > 20, $"only {pairs} pairs of texts over one role were seen at {width}x{height}");
+        Assert.True(worst <= 0.35f, $"At {width}x{height} {what} lie {worst:P0} over each other");
+
+        // The number's digits and its word, as they stand on the screen.
+        static Rect? InkOf(UiFloatEffect text)
+        {
+            var parts = text.Digits.Where(digit => digit.Owner.IsActiveInScene).Select(digit => digit.Owner);
+            if (text.showSprite)
+                parts = parts.Append(text.Owner.Require("Anchor/Word"));
+            return parts
+                .Select(part => part.ScreenBounds())
+                .Aggregate((Rect?)null, (all, one) => all is { } sum ? sum.Union(one) : one);
+        }
+    }
+
     private static SceneObject IconOf(ClientRole hero) => Hud.IconAt(hero.roleIndex)!.Owner;
 
     private static bool IsFiringBigSkill(ClientRole hero) => hero.skillProcessData?.skill?.index == (int)SkillType.Big;

@@ -55,6 +55,8 @@ public sealed class DevOverlayScenarios
             game.Shot("dev-overlay-back");
             game.Click(back);
             game.UntilHidden<UiTask>();
+            // It comes back once the pointer leaves the buttons beneath it.
+            game.Hover(UiRoot.Root);
             game.Read("ProcessExceptionReport:SendMsg!_");
             game.ClickText("Clear");
             game.Step();
@@ -63,5 +65,29 @@ public sealed class DevOverlayScenarios
                 text => text.StartsWith("ProcessExceptionReport", StringComparison.Ordinal)
             );
             game.Shot("dev-overlay");
+        });
+
+    [Fact]
+    public Task The_log_window_steps_aside_for_a_stories_Skip_beneath_it_in_a_narrow_window() =>
+        Scenario.Play(game =>
+        {
+            const int TollStage = 10105;
+            game.Dev = DevMode.Game;
+            game.SkipsStories = false;
+            Screen.Resize(1024, 768);
+            game.LogInUnseen(prepare: call => Playthrough.Prepare(call, TollStage, 30, 1031, 1001));
+            var story = PanelManage.Get<UiDialogCommon>();
+            game.StartStage(TollStage, [1031, 1001, 0, 0, 0, 0]);
+            game.Until(() => story.IsVisible(), "the first wave's story");
+            game.Wait(1);
+            var skip = story.passBtn2;
+            Assert.True(skip.IsActiveInScene);
+            Assert.False(game.CanClick(skip));
+            game.Hover(skip);
+            game.Step();
+            game.Shot("dev-log-story-skip-1024x768");
+            Assert.True(game.CanClick(skip), "the log window covers the story's Skip");
+            game.Click(skip);
+            game.UntilHidden<UiDialogCommon>();
         });
 }

@@ -54,6 +54,42 @@ public sealed class ExpeditionScenarios
         });
 
     [Fact]
+    public Task The_enemy_on_the_road_stands_clear_of_its_list_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            var list = game.Panel<UICrusadeList>();
+            // The enemy walks in from the end of the road.
+            game.Wait(3);
+            ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"CrusadeListPanel-{width}x{height}");
+                var camera = Camera.Main!;
+                var board = list.Root.Require("Board").ScreenBounds();
+                var enemies = ExpedBeforeBattle.me.targetModels;
+                Assert.NotEmpty(enemies);
+                foreach (var (index, enemy) in enemies.Index())
+                {
+                    // The middle of the figure, from its feet to its chest.
+                    foreach (var rise in (ReadOnlySpan<float>)[0.2f, 1f, 1.8f])
+                    {
+                        var at = camera.WorldToScreen(enemy.Position + new Vector3(0, rise, 0));
+                        Assert.False(
+                            board.Contains(new Vector2(at.X, at.Y)),
+                            $"the list {board} covers enemy {index} at {at} at {width}x{height}"
+                        );
+                        Assert.InRange(at.X, 0, width);
+                    }
+                }
+            }
+        });
+
+    [Fact]
     public Task Asked_from_another_scene_without_a_load_the_expedition_still_loads_its_own() =>
         Scenario.Play(game =>
         {
@@ -87,6 +123,20 @@ public sealed class ExpeditionScenarios
             game.Click<UIGrid1Crusade>("OneNum");
             game.Shot("GridCrusadePanel");
             game.Click<UIGrid1Crusade>("StartBattle");
+            // The banners over both sides stay clear of the header at every shape.
+            var check = game.Panel<UiCheckTeam>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (2560, 1080), (1024, 768)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.2f);
+                var header = check.Root.Require("HeaderBar").ScreenBounds();
+                foreach (var side in (string[])["Own", "Enemy"])
+                {
+                    var band = check.Root.Require($"{side}/Band").ScreenBounds();
+                    Assert.True(band.Max.Y < header.Min.Y, $"the {side} banner {band} meets the header {header}");
+                }
+            }
+            Screen.Resize(1280, 720);
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var result = game.FinishBattle();
@@ -102,6 +152,10 @@ public sealed class ExpeditionScenarios
             var chest = game.Panel<UIRewardBase>();
             game.Audit(chest);
             game.Shot("RewardBase-expedition");
+            // The opened chest stands wholly behind the frame of its rewards: no edge of it peeks out under the frame.
+            var opened = win.Root.Require("BaoXiang/Kai").ScreenBounds();
+            var frame = chest.Root.Require("Bg").ScreenBounds();
+            Assert.True(frame.Contains(opened), $"the opened chest {opened} peeks out of the rewards' frame {frame}");
             game.ClickText("Click anywhere to continue");
             game.UntilHidden<UIRewardBase>();
             game.Click<UiWinCrusade>("ButtonNext");

@@ -26,13 +26,18 @@ public sealed class LessonScenarios
         });
 
     [Fact]
-    public Task The_guided_summoning_says_it_is_free_over_a_spent_free_draw_and_its_price_and_costs_nothing() =>
+    public Task The_guided_summoning_reads_as_free_on_its_card_over_a_spent_free_draw_and_costs_nothing() =>
         Scenario.Play(
             game =>
             {
                 LogInBefore(
                     game,
-                    call => Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010),
+                    call =>
+                    {
+                        Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010);
+                        // A Golden Summons in the bag, whose price the card would show.
+                        call.Bag.Gain(UiCallHero.GoldenSummons, 1);
+                    },
                     GuideNotForced.Guide16
                 );
                 // The day's free grand summoning went earlier in the day.
@@ -49,13 +54,25 @@ public sealed class LessonScenarios
                     () => game.IsShowing<UiCallHero>() && Overlay.IsVisible(),
                     "the hand on the grand summoning"
                 );
-                // The hall says the day's free draw is gone and shows the price; the lesson's words meet both.
-                game.Read("Today's free grand summoning is spent");
-                game.Read("Never mind the price");
+                game.Wait(0.5f);
+                // The lesson's words and the card say the same: this draw is free, whatever the day's free draw did.
+                var hall = game.Panel<UiCallHero>().Root;
+                game.Read("this one is on the house");
+                Assert.Equal("Free", hall.Require<Label>("DiamondDraw/ZuanShiZhaoHuan/diamondName").Text);
+                Assert.DoesNotContain("Today's free grand summoning is spent", game.Texts);
+                Assert.DoesNotContain(game.Texts, text => text.EndsWith("/1"));
                 game.Shot("CallHeroPanel-guided");
                 Newcomer.FollowTheGuide(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
                 game.UntilAnswered();
                 Assert.Equal(diamonds, UserData.Player.Diamond);
+                Assert.Equal(1, UiBagData.me.GetDrugCountById(UiCallHero.GoldenSummons));
+                // Back in the hall, with the lesson done, the card tells the day's state and the ticket's price again.
+                game.RevealAll();
+                game.Click<UiCallReward>("Acbuttons/QueDing");
+                game.Panel<UiCallHero>();
+                game.Wait(0.5f);
+                game.Read("Today's free grand summoning is spent");
+                Assert.Equal("1/1", hall.Require<Label>("DiamondDraw/ZuanShiZhaoHuan/diamondName").Text);
             }
         );
 
@@ -208,6 +225,39 @@ public sealed class LessonScenarios
                 "a task claimed"
             );
             Assert.NotNull(PanelManage.Visible<UIMailReward>() ?? (object?)PanelManage.Visible<UiTask>());
+        });
+
+    [Fact]
+    public Task From_team_level_ten_the_task_lesson_claims_a_main_task_while_a_daily_is_claimable_too() =>
+        Scenario.Play(game =>
+        {
+            // At level 10 the dailies open, and "Report for Duty" can be claimed at once: the task list opens on them.
+            LogInBefore(game, call => call.Team.RaiseTo(10), GuideNotForced.Guide17);
+            int Claimable(UiQuestData.ListArea.Filter kind)
+            {
+                var tasks = DataManager.getQuestData();
+                tasks.SetFilter(kind);
+                return tasks.listArea.quests.Count(task => task.IsClaimable);
+            }
+            var dailies = Claimable(UiQuestData.ListArea.Filter.DailyQuest);
+            Assert.True(dailies > 0 && Claimable(UiQuestData.ListArea.Filter.CommonQuest) > 0);
+            List<int> claimed = [];
+            bool wellEarned = false;
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.Guide17) && wellEarned && !Overlay.IsVisible(),
+                "a task claimed under the lesson",
+                watch: () =>
+                {
+                    if (Overlay.IsPointing && PanelManage.Visible<UiTask>() is { } list)
+                        if (list.GetFixTaskItemByFinish() is { } row && Overlay.m_objDest == row.TaskFinish)
+                            claimed.Add(row.mTaskData!.Type);
+                    wellEarned |= Overlay.IsVisible() && Overlay.TipsLabel.Text.Contains("Each main task leads");
+                }
+            );
+            // The hand pointed at a task of the main line, and the words that follow speak of it.
+            Assert.Equal([(int)UiQuestData.ListArea.Filter.CommonQuest], claimed.Distinct());
+            Assert.Equal(dailies, Claimable(UiQuestData.ListArea.Filter.DailyQuest));
         });
 
     [Fact]

@@ -159,6 +159,42 @@ public sealed class TutorialScenarios
         });
 
     [Fact]
+    public Task On_the_road_Auto_pressed_in_1_4_lights_up_stays_on_in_1_5_and_its_tip_does_not_come_back() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            Screen.Resize(1920, 1080);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            const string autoTip = "Try auto battle!";
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && game.Texts.Contains(autoTip) && !Overlay.IsVisible(),
+                "the auto tip in 1-4"
+            );
+            Assert.Equal(10104, GameData.Ins.currentInsanceId);
+            var hud = BattleClient.Hud;
+            var auto = hud.Root.Require("AnchorBottom/ButtonAuto");
+            game.Click(auto);
+            game.Wait(0.3f);
+            game.Shot("road-auto-on");
+            Assert.True(BattleClient.me.IsAutoBattle, "Auto pressed on the road leaves the battle off auto");
+            Assert.True(auto.Require("Effect").IsActiveInScene, "Auto pressed shows no glow");
+            Assert.DoesNotContain(autoTip, game.Texts);
+
+            var tipSeen = false;
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && GameData.Ins.currentInsanceId == 10105 && BattleClient.me.round >= 2,
+                "the second round of 1-5",
+                watch: () => tipSeen |= BattleClient.me.IsRunning && game.Texts.Contains(autoTip)
+            );
+            Assert.False(tipSeen, "The auto tip came back in 1-5");
+            Assert.True(BattleClient.me.IsAutoBattle, "1-5 begins off auto");
+            Assert.True(auto.Require("Effect").IsActiveInScene);
+        });
+
+    [Fact]
     public Task On_the_road_no_notice_hides_a_guide_line_and_the_auto_tip_is_never_beside_another_hand() =>
         Scenario.Play(game =>
         {

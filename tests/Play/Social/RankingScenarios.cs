@@ -31,7 +31,11 @@ public sealed class RankingScenarios
             Choose(game, "Finest Hero");
             Assert.Equal(data.rankItemsData.OrderByDescending(row => row.singleCardFp), data.rankItemsData);
             Choose(game, "Arena");
-            game.Read("Unranked");
+            // A keeper below the leaders reads its own place as its rank, beside the same place.
+            var place = $"{Player.Arena.TopData!.Position + 1}";
+            var ownRow = panel.Root.Children.Single(child => child.Get<UiRankingItem>() is not null);
+            Assert.Equal((place, place), (OwnRank(panel), ownRow.Require<Label>("MySelf/ZhanLi").Text));
+            Assert.InRange(Player.Arena.TopData.Position, 50, int.MaxValue);
 
             game.Click(panel.Root.Require("List/Scroll View/Grid/001"));
             var lineup = game.Panel<UiZhanLiTips>().Root;

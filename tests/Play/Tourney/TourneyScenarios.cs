@@ -88,6 +88,9 @@ public sealed class TourneyScenarios
             Assert.Equal(3, Model.mTourneyReadyData.PvpCache.Target.Count);
             game.Audit(ready);
             game.Shot("TourneyReadyPanel");
+            // Each side's figures stand in the order of the cards under them, each over its own card.
+            FiguresOverTheirCards(ready.Root, "AnchorLeft", "herocard", 1);
+            FiguresOverTheirCards(ready.Root, "AnchorRight", "tarHerocard", 4);
             // A dragged cell goes over the whole stage: its container is lifted over the panel as it shows.
             Assert.True(
                 ready.Root.Require<DrawPanel>("DragAndDropPanel").Depth > ready.Root.Require<DrawPanel>().Depth
@@ -442,6 +445,20 @@ public sealed class TourneyScenarios
         game.Click(hall.m_GotoBtn);
         game.Panel<UITourneyMain>();
         game.UntilAnswered();
+    }
+
+    private static void FiguresOverTheirCards(SceneObject root, string side, string cell, int firstModel)
+    {
+        var row = root.Require(side == "AnchorLeft" ? "AnchorLeft/WoFang/ZhenRong" : "AnchorRight/DiFang/ZhenRong");
+        var cards = Enumerable.Range(0, 3).Select(i => Centre(row.Require(cell + i)).X).ToArray();
+        var figures = Enumerable
+            .Range(firstModel, 3)
+            .Select(n => Centre(root.Require($"{side}/model/UiModel_{n}")).X)
+            .ToArray();
+        Assert.Equal(cards.Order(), cards);
+        Assert.Equal(figures.Order(), figures);
+        foreach (var (i, x) in figures.Index())
+            Assert.Equal(i, cards.Index().MinBy(card => Math.Abs(card.Item - x)).Index);
     }
 
     private static Vector2 Centre(SceneObject thing) => Vector2.Transform(Vector2.Zero, thing.ToCanvas());

@@ -165,6 +165,15 @@ public sealed class HallScenarios
 
             game.Click<UIActivityTrian>("XiuXing1/YiJi/Tu");
             game.Read("Copper Bout");
+            // Each bout's row shows its boss and the level that the boss fights at there, which sets the bouts apart.
+            var grid = page.Root.Require("XiuXing1/ErJi/ScrollViewBody/ScrollView/Grid");
+            foreach (var number in Enumerable.Range(1, UIActivityTrian.StagesPerPage))
+            {
+                var row = grid.Require("NanDu" + number);
+                var wave = Table<InstanceData>.me.Require(FirstBout + number - 1).LastWave()!;
+                Assert.Equal($"Lv.{wave.Level}", row.Require<Label>("Level").PlainText);
+                Assert.Equal(Utils.GetHeadName(wave.M2), row.Require<Sprite>("Tu").SpriteName);
+            }
             game.Audit(page);
             game.Shot("ActivityTrainPanel-bouts");
 

@@ -101,4 +101,41 @@ public sealed class LoginGiftScenarios
             Assert.Null(PanelManage.Visible<UiActionPanel>());
             Assert.Equal(PanelID.MainPanel, GameData.m_panelId);
         });
+
+    [Fact]
+    public Task Each_days_row_shows_exactly_what_its_claim_gives() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Ask("gm", ("action", "logindays"), ("value", 7));
+            game.ClickText("Login Gifts");
+            var seven = game.Panel<Login7DayRewardPanel>();
+            for (int day = 1; day <= 7; day++)
+            {
+                // The days still to claim come first, so the day to claim now heads the list.
+                var row = Scenes.FindAll<EventsItem>().Single(item => item.mData!.Days == day);
+                var shown = row
+                    .Owner.Require("ScrollView")
+                    .GetAllInChildren<BagItem>()
+                    .Where(cell => cell.Owner.IsActiveInScene && cell.ItemData is not null)
+                    .Select(cell => (cell.ItemData!.item.Id, cell.ItemData.count))
+                    .Order()
+                    .ToList();
+                game.Click(row.Owner.Require("KeLingQu"));
+                game.UntilAnswered();
+                var given = game.TakeRewards().Select(gain => (gain.item.Id, gain.count)).Order().ToList();
+                Assert.True(
+                    shown.SequenceEqual(given),
+                    $"Day {day} shows {string.Join(", ", shown)} and gives {string.Join(", ", given)}"
+                );
+                // A hero of the day is shown off after the list of rewards, with the bonds that it completes.
+                for (game.Wait(1); PanelManage.Visible<UiAccquireTalk>() is not null; game.Wait(1))
+                    game.Click<UiAccquireTalk>("Button");
+                for (; PanelManage.Visible<UIFriendActive>() is not null; game.Wait(1))
+                    game.Click<UIFriendActive>("Di");
+                if (day == 2)
+                    game.Shot("Login7Day-claimed-two");
+            }
+            game.Audit(seven);
+        });
 }

@@ -131,4 +131,37 @@ public sealed class SignInScenarios
             Assert.False(first.Require<Button>("Button").Interactable);
             game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "claimed");
         });
+
+    [Fact]
+    public Task Each_calendar_row_in_sight_shows_its_captions_whole_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Calendar");
+            var page = game.Panel<UISign>();
+            var view = page.Root.Require("ScrollViewBody/ScrollView");
+            List<string> cut = [];
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"SignPanel-{width}x{height}");
+                // The soft edge fades what lies in it: a caption in sight stands clear of it, whole.
+                var bounds = view.ScreenBounds();
+                var clear = bounds.Grown(-new Vector2(8 * bounds.Height / view.LocalBounds().Height));
+                foreach (var cell in Scenes.FindAll<SignItem>())
+                foreach (var caption in (string[])["Count", "Day"])
+                {
+                    var shown = cell.Owner.Require(caption).ScreenBounds();
+                    bool inSight = !bounds.Intersect(shown).IsEmpty;
+                    if (inSight && !clear.Contains(shown))
+                        cut.Add(
+                            $"day {cell.Owner.Require<Label>("Day").Text}'s {caption} at {width}x{height}: {shown} in {clear}"
+                        );
+                }
+            }
+            Assert.True(cut.Count == 0, string.Join("; ", cut));
+        });
 }

@@ -158,7 +158,7 @@ public sealed class UiCallHero : PanelBase
 
         _highOneIcon.SpriteName = DiamondIcon;
         int d = today.DiamondRollCard;
-        if (d >= 1)
+        if (d >= 1 || GivesLessonDraw)
         {
             diamondname.Text = StringManager.GetById(Free);
             mDiamondTimeLbl.Text = StringManager.GetById(GrandFreeLeft);
@@ -189,6 +189,14 @@ public sealed class UiCallHero : PanelBase
         (HighWenzi.Text, highSHilianWenzi.Text) = HintsOfGrand(Player.OneTime.DiamondRollTimes);
         Draws.mShowCoin = NextCost(Draws.mSelectId, copper, golden, f, d) ?? Draws.mShowCoin;
     }
+
+    /// <summary>
+    /// The lesson after stage 2-2 holds the hand on the grand summoning, whose press then makes the lesson's draw: the
+    /// card reads as a free one, not as the day's spent free draw at its price.
+    /// </summary>
+    private bool GivesLessonDraw =>
+        GuideManager.me.GetGuideNotForced(GuideNotForced.Guide16) is GuideCallFirstDiamondNoSpend lesson
+        && lesson.GivesDrawAt(m_calldiamondBtn);
 
     public static string HintOfCommon(int draws) =>
         draws % HeroEvery is var c && c == 0

@@ -29,6 +29,9 @@ public sealed class UiTask : PanelBase
     private readonly List<TaskItemdata> ItemArr = [];
     private UiQuestData.ListArea.Filter m_questType;
 
+    /// <summary>The tab whose tasks are listed.</summary>
+    public UiQuestData.ListArea.Filter ShownTab => m_questType;
+
     /// <summary>The row made last.</summary>
     private TaskItemdata? taskItemdata;
 

@@ -40,8 +40,16 @@ public sealed class GuideCallFirstDiamondNoSpend() : GuideBase(GuideNotForced.Gu
             var summon = PanelManage.Get<UiCallHero>();
             summon.HideTiShiLabel(false);
             Point(summon.m_calldiamondBtn, DrawTip, CallFirstDiamondNoSpendCallCardBack, isSaved: true, hides: false);
+            offered = m_GuidePanel.IsVisible();
         }
     }
+
+    /// <summary>The hand is on the grand summoning, whose press is then this lesson's draw, which costs nothing.</summary>
+    private bool offered;
+
+    /// <summary>Whether a press on <paramref name="button"/> now makes the lesson's free draw, not a paid one.</summary>
+    public bool GivesDrawAt(SceneObject button) =>
+        offered && !IsDone && m_GuidePanel.IsVisible() && m_GuidePanel.m_objDest == button;
 
     /// <summary>Asks for the guided summoning. The overlay stays until the answer.</summary>
     public void CallFirstDiamondNoSpendCallCardBack()
@@ -57,6 +65,7 @@ public sealed class GuideCallFirstDiamondNoSpend() : GuideBase(GuideNotForced.Gu
 
     public void CallBack(List<MsgData> reply)
     {
+        offered = false;
         m_GuidePanel.Hide();
         DataManager.getCallRewardData().OnGetReward(reply);
         MarkDone();
@@ -66,7 +75,11 @@ public sealed class GuideCallFirstDiamondNoSpend() : GuideBase(GuideNotForced.Gu
     }
 
     /// <summary>A refused summoning leaves the summon screen free to use, and the lesson for another time.</summary>
-    private void OnRefused() => m_GuidePanel.Hide();
+    private void OnRefused()
+    {
+        offered = false;
+        m_GuidePanel.Hide();
+    }
 }
 
 /// <summary>From team level 9: claiming a finished task of the main line.</summary>
@@ -94,9 +107,18 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
         }
         else if (Shows(PanelID.TaskPanel) && m_iStep == 1)
         {
+            var list = PanelManage.Get<UiTask>();
+            // The lesson is the main line's: on the daily tab its hand would claim a daily, and its last words would
+            // speak of a main task. The list turns to the main line, and its listing asks this lesson again.
+            if (list.ShownTab != UiQuestData.ListArea.Filter.CommonQuest)
+            {
+                list.OnCheckQuesetType(UiQuestData.ListArea.Filter.CommonQuest);
+                list.updateTaskList();
+                return;
+            }
             m_iStep = 2;
             // The row's own Claim: the middle of the whole row is its rewards.
-            var row = PanelManage.Get<UiTask>().GetFixTaskItemByFinish();
+            var row = list.GetFixTaskItemByFinish();
             Point(row?.TaskFinish, 0, () => row!.onToFiniSh());
         }
         else if (PanelManage.Get<UIMailReward>().Root.Active && m_iStep == 2)

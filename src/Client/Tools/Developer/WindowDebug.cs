@@ -23,13 +23,14 @@ public sealed class WindowDebug : Behaviour
     public static void OutDebug(string strContent) => s_listStrBuffer.Add(strContent);
 
     /// <summary>
-    /// The window lies over the top left of every page, where its Back button stands: while the pointer is over a back
-    /// or close button beneath it, the window steps aside for that frame, so that the button shows and takes the click.
+    /// The window lies over the top left of every page, where its Back button stands, and in a narrow window over the
+    /// story's Skip too: while the pointer is over a button beneath it, the window steps aside for that frame, so that
+    /// the button shows and takes the click.
     /// </summary>
     private static bool GivesWay() =>
         Window.OnCanvas().Contains(UiRoot.ToCanvas(Input.Pointer))
         && ScreenGui.HitTestBeneath(Input.Pointer) is { } beneath
-        && EscapeKey.IsCloseOrBack(beneath.Owner);
+        && (EscapeKey.IsCloseOrBack(beneath.Owner) || beneath.Owner.Get<Button>() is not null);
 
     protected override void OnEnable() => _drawing = ScreenGui.Add(Draw);
 

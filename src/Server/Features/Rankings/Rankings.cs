@@ -162,7 +162,9 @@ internal static class Rankings
 
     /// <summary>
     /// The leaders of the Arena's ladder as it stands now, the one the Arena itself shows: each place is held by one
-    /// keeper, and an account that has climbed stands at its own place, not the rival it took that place from.
+    /// keeper, and an account that has climbed stands at its own place, not the rival it took that place from. An asker
+    /// below the leaders comes after them at its own place, as in the other lists, so that its rank is the place the
+    /// Arena gives it.
     /// </summary>
     private static ArenaTop ArenaLeaders(PlayerCall call)
     {
@@ -171,6 +173,9 @@ internal static class Rankings
         for (int position = 0; position < Math.Min(Leaders, ladder.Pids.Count); position++)
             if (ArenaChallenges.TryKeeper(call, ladder.Pids[position]) is { } keeper)
                 rows.Add(ArenaChallenges.RowOf(keeper, position));
+        int own = ladder.PositionOf(call.Player.User.Pid);
+        if (own >= Leaders)
+            rows.Add(ArenaChallenges.RowOf(call.Player, own));
         return new() { Top = [.. rows] };
     }
 

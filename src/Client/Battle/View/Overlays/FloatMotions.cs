@@ -3,12 +3,15 @@ namespace Lanternfall.Client;
 /// <summary>How floating texts move, in design units over their one second.</summary>
 public static class FloatMotions
 {
-    private static readonly Curve<float> Fade = Curve.Of((0, 1f), (0.7f, 1f), (1, 0f));
+    private static readonly Curve<float> Fade = Curve.Of((0, 1f), (0.6f, 1f), (1, 0f));
 
-    /// <summary>Rises briskly, so that it has cleared the way when the next text appears.</summary>
+    /// <summary>
+    /// Rises at one brisk pace from start to end. The texts over one role start at least 0.15 s apart: at this pace each
+    /// has cleared the way when the next appears, and none slows down for the next to catch it up.
+    /// </summary>
     private static readonly Clip Rise = Motion(
         "uidamage_animation3",
-        Curve.Of((0, new Vector3(0, -10, 0)), (0.15f, new(0, 26, 0)), (0.45f, new(0, 72, 0)), (1, new(0, 112, 0))),
+        Curve.Of((0, new Vector3(0, -10, 0)), (0.15f, new(0, 30, 0)), (1, new(0, 257, 0))),
         Curve.Of((0, new Vector3(1.45f)), (0.1f, new(0.95f)), (0.18f, new(1)), (1, new(0.9f)))
     );
 
@@ -28,16 +31,11 @@ public static class FloatMotions
             _ => Rise,
         };
 
-    /// <summary>Slams down large, and is thrown out to one side.</summary>
+    /// <summary>Slams down large, and is thrown out to one side, rising at the pace of the others.</summary>
     private static Clip Burst(string name, float side) =>
         Motion(
             name,
-            Curve.Of(
-                (0, Vector3.Zero),
-                (0.15f, new(44 * side, 40, 0)),
-                (0.5f, new(70 * side, 72, 0)),
-                (1, new(84 * side, 92, 0))
-            ),
+            Curve.Of((0, Vector3.Zero), (0.15f, new(44 * side, 40, 0)), (1, new(84 * side, 267, 0))),
             Curve.Of((0, new Vector3(1.9f)), (0.1f, new(0.92f)), (0.2f, new(1.06f)), (0.3f, new(1)))
         );
 
