@@ -14,7 +14,7 @@ public sealed class FreshShield : Behaviour
     public const float DefaultSeconds = 0.6f;
 
     /// <summary>The longest that a run of presses is held back after the showing.</summary>
-    public const float LongestSeconds = 3;
+    public const float LongestSeconds = 5;
 
     private float _shownAt = float.NegativeInfinity;
     private float _heldUntil = float.NegativeInfinity;
