@@ -21,7 +21,22 @@ public sealed class UiQianCengTaSaoDangPanel : PanelBase
             Child<UiQCTBoxBuyPanel>("Container/BaoXiangTip"),
         ];
 
-    protected override void Initimp() => _ = commons;
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        _ = commons;
+    }
+
+    /// <summary>
+    /// The sweep stands in the tower's place, so Back leaves the tower as the tower's own Back does. The sweep waits at
+    /// its step, which opens again when the tower is entered.
+    /// </summary>
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        Game.Ins.ResumeEntry(PanelID.QianCengTaPanel);
+        PanelManage.Get<UiQianCengTaPanel>().OnCloseBtnClick();
+    }
 
     protected override void onShow()
     {
