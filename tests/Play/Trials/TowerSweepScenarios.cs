@@ -143,6 +143,62 @@ public sealed class TowerSweepScenarios
             Assert.Equal($"Floors passed 10   Stars 30   Left {left} / Floor 11", Summary());
         });
 
+    /// <summary>
+    /// Each batch button says how many openings it buys, for a box opens ten times at most; its price is what the
+    /// stand-in takes.
+    /// </summary>
+    [Fact]
+    public Task The_box_batches_say_the_openings_they_buy_and_cost_what_they_show() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Diamond = 5000;
+                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            GM.me.Run("# tower 2 10");
+            game.UntilAnswered();
+            TowerScenarios.EnterTower(game);
+            game.Click<UiPrompt3>("Button1");
+            var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
+            game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
+            game.Wait(1);
+            while (!Tower.SweepBuffDone)
+            {
+                game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
+                game.UntilAnswered();
+            }
+            game.Read("Finish the sweep");
+            string Batches() =>
+                string.Join(
+                    ", ",
+                    ((string[])["Open1", "Open2", "Open5", "Open10"]).Select(name =>
+                    {
+                        var button = sweep.Root.Require($"Container/BaoXiangTip/{name}");
+                        return $"{button.Require<Label>("Label").PlainText} {button.Require<Label>("Price").PlainText}";
+                    })
+                );
+            Assert.Equal("Open 1× 40, Open 2× 120, Open 5× 600, Open 10× 1400", Batches());
+
+            // After one opening of each box, ten more would pass the tenth: the last button buys nine.
+            game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open1");
+            game.TakeRewards();
+            Assert.Equal("Open 1× 80, Open 2× 240, Open 5× 720, Open 9× 1360", Batches());
+            game.Audit(sweep);
+            game.Shot("QCTSaoDang-boxes-opened");
+            long diamonds = UserData.Player.Diamond;
+            game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open10");
+            // The boxes may hold diamonds of their own, which the rewards list.
+            long found = game.TakeRewards()
+                .Where(gain => gain.item.Id == Utils.DiamondItemId)
+                .Sum(gain => (long)gain.count);
+            Assert.Equal(1360, diamonds + found - game.Server.Read(Playthrough.DefaultName).Diamond);
+            Assert.Equal(diamonds + found - 1360, UserData.Player.Diamond);
+            Assert.Equal([10, 10], Tower.SweepDiamondBox.Values);
+            game.Read("Every box has been opened ten times.");
+        });
+
     /// <summary>Enters the tower again from the trials hall, where the sweep waits.</summary>
     private static UiQianCengTaSaoDangPanel EnterFromHall(Playthrough game)
     {
