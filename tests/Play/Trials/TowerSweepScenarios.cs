@@ -103,7 +103,7 @@ public sealed class TowerSweepScenarios
             game.UntilAnswered();
             TowerScenarios.EnterTower(game);
             game.Read("Sweep up to floor 10 now?");
-            game.Read("Floors passed 0   Stars 0   Left 0");
+            game.Read("Floors passed 0   Stars won 0   Stars left 0");
             game.Read("Floor 1");
             game.Click<UiPrompt3>("Button1");
             game.Panel<UiQianCengTaSaoDangPanel>();
@@ -137,10 +137,10 @@ public sealed class TowerSweepScenarios
             // From its first frame the climb counts the ten floors passed with their stars.
             string Summary() =>
                 $"{tower.Root.Require<Label>("JinDu/Sprite/Label").PlainText} / {tower.Root.Require<Label>("JinDu/Label1").PlainText}";
-            Assert.Equal($"Floors passed 10   Stars 30   Left {left} / Floor 11", Summary());
+            Assert.Equal($"Floors passed 10   Stars won 30   Stars left {left} / Floor 11", Summary());
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 12);
             game.Wait(1);
-            Assert.Equal($"Floors passed 10   Stars 30   Left {left} / Floor 11", Summary());
+            Assert.Equal($"Floors passed 10   Stars won 30   Stars left {left} / Floor 11", Summary());
         });
 
     /// <summary>
