@@ -112,7 +112,7 @@ public sealed class HeroListScenarios
             {
                 game.Click(list.mHeroItemList[Listed(list).ToList().IndexOf(hero)]);
                 var screen = game.Panel<UiCard>();
-                game.ClickText("Traits");
+                game.ClickText("Bonds");
                 game.Read(FirstRound);
                 Assert.Equal(hero, UiCardData.me.card.data.Id);
                 Assert.Contains(

@@ -329,5 +329,48 @@ public sealed class GodPanelScenarios
             Assert.True(lineup.IsVisible());
         });
 
+    [Fact]
+    public Task A_new_star_lists_the_same_figures_as_the_properties_panel_before_and_after() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Beasts(call);
+                var god = call.Player.Cards[Cinderpaw];
+                god.Level = 2;
+                god.ExpStar = GodPractice.NeedExp(god);
+            });
+            var screen = OpenBeasts(game);
+            game.Click<UiNewGodPanel>(StarTab);
+            game.Read("Add a star");
+            string[] properties = ["ShengMing", "GongJi", "WuLiFangYu", "MoFaFangYu"];
+            string[] Shown() =>
+                [
+                    .. properties.Select(name =>
+                        screen
+                            .Root.Require<Label>("UiAnchorLeft/ShuXing/ShuXingXianShi/" + name)
+                            .PlainText.Split(' ')
+                            .Last()
+                    ),
+                ];
+            var before = Shown();
+
+            game.Click<UiNewGodPanel>(Train);
+            game.UntilAnswered();
+            var result = game.Panel<UIUpSuccessPanel>();
+            var rows = result
+                .Root.Require("Scroll View/grid")
+                .Children.Where(row => row.Active)
+                .Select(row => (row.Require<Label>("DataBefore/Num").Text, row.Require<Label>("DataAfter/Num").Text))
+                .ToList();
+            // Power first, then health, attack, armour and ward, as the panel beside them reads them.
+            Assert.Equal(5, rows.Count);
+            Assert.Equal(before, rows.Skip(1).Select(row => row.Item1));
+            Assert.Equal(Shown(), rows.Skip(1).Select(row => row.Item2));
+            Assert.NotEqual(before, Shown());
+            game.Wait(1);
+            game.Shot("UIUpSuccess-god-figures");
+        });
+
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 }

@@ -46,7 +46,7 @@ public sealed class BondScenarios
             game.Until(() => list.m_bIsCanClick, "the list to take clicks");
             game.Click(list.mHeroItemList.First(cell => cell.Require<HeroCard>().CardId == Brannock));
             var screen = game.Panel<UiCard>();
-            game.ClickText("Traits");
+            game.ClickText("Bonds");
 
             Dictionary<int, int> totals = [];
             for (int shown = 0; shown < 3; shown++)

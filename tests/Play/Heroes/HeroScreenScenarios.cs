@@ -185,7 +185,7 @@ public sealed class HeroScreenScenarios
         {
             game.LogIn();
             var screen = OpenHeroScreen(game);
-            game.ClickText("Traits");
+            game.ClickText("Bonds");
             game.Read("Bonds");
             Assert.Equal(UiCardData.Tab.TeZhiArea, UiCardData.me.tab);
             game.Audit(screen);
@@ -205,7 +205,7 @@ public sealed class WhereToGetReturnScenarios
             UiCardData.me.Init(0);
             Game.Open(PanelID.CardPanel);
             var screen = game.Panel<UiCard>();
-            game.ClickText("Traits");
+            game.ClickText("Bonds");
             game.Click<UiCard>("UiCardFeature/Group2/JiBanItem1");
             var list = game.Panel<UIHeroGain>();
 

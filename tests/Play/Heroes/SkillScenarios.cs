@@ -86,6 +86,32 @@ public sealed class HeroSkillScenarios
         });
 
     [Fact]
+    public Task A_skill_at_its_top_shows_no_price_and_a_grey_plus() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: Playthrough.PrepareLate);
+            game.UntilAnswered();
+            foreach (var line in (string[])["# upcard 80", "# upstep 10", "# upskill"])
+                LessonHand.Command(game, line);
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Skills");
+            game.Wait(0.5f);
+            // Each skill stands at the top of its place (80, 80, 60 and 40): no coins to pay, and nothing to press for.
+            for (int row = 0; row < 4; row++)
+            {
+                var item = screen.Root.Require($"UiCardSkill/UiCardSkillItem{row}");
+                Assert.Equal("MAX", item.Require<Label>("Gold/Label").Text);
+                Assert.True(item.Require<Sprite>("ShengJiButton/Background").Grey, $"row {row}");
+            }
+            game.Shot("CardPanel-skills-at-top");
+        });
+
+    [Fact]
     public Task A_skill_row_and_a_skill_cell_that_a_template_carries_show_the_skill_and_a_raise_says_what_it_returned() =>
         Scenario.Play(game =>
         {

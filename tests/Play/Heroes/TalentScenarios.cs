@@ -122,7 +122,7 @@ public sealed class TalentHintScenarios
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
 
     [Fact]
-    public Task The_talent_hint_shows_beside_the_tabs_on_every_tab_until_the_skills_tab_opens() =>
+    public Task The_talent_hint_shows_over_the_growth_page_until_the_skills_tab_opens() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
@@ -145,12 +145,12 @@ public sealed class TalentHintScenarios
             Assert.DoesNotContain(tabs, tab => Overlap(OnCanvas(tab.mSelf.Require<Widget>()), bubble));
             Assert.True(screen.Root.Require("UiCardTab").Require<Widget>().Depth > 0);
 
-            // On every tab it stays, and covers no word of the page beside the tabs.
-            foreach (var tab in new[] { "Equipment", "Traits", "Details", "Growth" })
+            // It covers no word of the growth page; another page takes it away, and the growth page brings it back.
+            foreach (var tab in new[] { "Growth", "Equipment", "Bonds", "Details", "Growth" })
             {
                 game.ClickText(tab);
                 game.Wait(0.5f);
-                Assert.True(hint.Active);
+                Assert.Equal(tab == "Growth", hint.Active);
                 game.Shot($"CardPanel-talent-hint-{tab}");
                 var covered = screen
                     .Root.GetAllInChildren<Label>()
@@ -159,6 +159,8 @@ public sealed class TalentHintScenarios
                     .Select(label => label.PlainText);
                 Assert.Empty(covered);
             }
+            // Opening the skills from another page still marks the hint as seen.
+            game.ClickText("Details");
             game.ClickText("Skills");
             Assert.False(hint.Active);
             const int TalentsClicked = (int)SystemUnlockType.CardTalent;

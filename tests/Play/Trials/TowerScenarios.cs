@@ -25,6 +25,8 @@ public sealed class TowerScenarios
             Playthrough.OpenHeroPlaces();
             var tower = EnterTower(game);
             game.Read("Floor 1");
+            // The run's stars are what buys its buffs: a new run has won none, and so has none to spend.
+            game.Read("Floors passed 0   Stars won 0   Stars left 0");
             game.Read("Touch the enemy to fight");
             game.Wait(1);
             game.Audit(tower);
@@ -65,6 +67,7 @@ public sealed class TowerScenarios
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 10);
             game.Read("Floor 2");
             Assert.Equal((2, 3), (Tower.OneceProgress, Tower.OneceGetStar));
+            game.Read("Floors passed 1   Stars won 3   Stars left 3");
 
             // The tower shop sells its goods for the tower coins that the floor paid.
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.TowerCoin += 500);
@@ -112,6 +115,10 @@ public sealed class TowerScenarios
             Assert.True(paid > 0, "the floor pays coins");
             // The counter beside the tower coin's icon gives the tower coins; the box, the coins with their caption.
             game.Read($"{UserData.Player.TowerCoin - towerCoins}");
+            // Alone in their row, the tower coins are named beside their icon.
+            var caption = win.Root.Require<Label>("Atrribute/Gold/Caption");
+            Assert.True(caption.Owner.IsActiveInScene, "the tower coins' caption");
+            Assert.Equal("Tower coins", caption.PlainText);
             var cell = Assert.Single(rewards.GetAllInChildren<BagItem>());
             Assert.Equal($"{paid}", cell.ItemNumLabel.PlainText);
             Assert.True(cell.MyNameLabel.Owner.IsActiveInScene && cell.MyNameLabel.PlainText.Length > 0, "its caption");
@@ -571,9 +578,9 @@ public sealed class TowerScenarios
             // While the tower climbs, its summary already gives the stars that the server counted.
             var (stars, spent) = (Tower.OneceGetStar, Tower.ConsumStar);
             Assert.Equal((13, 36), (Tower.OneceProgress, stars));
-            game.Read($"Floors passed 11   Stars {stars}   Left {stars - spent}");
+            game.Read($"Floors passed 11   Stars won {stars}   Stars left {stars - spent}");
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 12);
-            game.Read($"Floors passed 12   Stars {stars}   Left {stars - spent}");
+            game.Read($"Floors passed 12   Stars won {stars}   Stars left {stars - spent}");
             game.Read("Floor 13");
             game.Shot("QianCengTaPanel-swept");
             // The climbing rewards count the floor the keeper stands on, one above the floors passed.

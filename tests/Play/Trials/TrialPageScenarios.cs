@@ -35,6 +35,8 @@ public sealed class TrialPageScenarios
             game.Click(hall.m_GotoBtn);
             var trials = game.Panel<UIActivityTrial>();
             game.Read("Attempts left: 3");
+            // What a stage takes of the stamina reads as a cost, beside the attempts that are left.
+            game.Read("Stamina cost: 6");
             game.Read("Opens at team level 22");
             // A page's rewards stand four to a row, 70 apart, 100 under the card's middle, over the card.
             var previews = trials.Root.Require("ShiLian1/YiJi/Rewards").Children.ToList();
@@ -51,9 +53,18 @@ public sealed class TrialPageScenarios
             game.Click<UIActivityTrial>("ShiLian1/YiJi/Tu");
             game.Read("Hard(40 Lv)");
             game.Read("Enter");
-            // The four cards of a difficulty are told apart by their number.
+            // The four cards of a difficulty are told apart by their number, their name and, until won, the power
+            // that their stage suggests.
             foreach (int number in Enumerable.Range(1, 4))
+            {
+                var card = trials.Root.Require($"UiShiLianItem1(Clone)/NanDu{number}");
+                var shown = Table<InstanceData>.me.Require(FirstTrial + number - 1);
                 game.Read($"Stage {number}");
+                Assert.Equal(shown.Name, card.Require<Label>("Name").PlainText);
+                Assert.True(shown.NeedFP > 0, "a trial stage suggests a power");
+                Assert.Equal(number != 2, card.Require("Power").IsActiveInScene);
+                Assert.Equal($"{shown.NeedFP}", card.Require<Label>("Power/ZhanLi").PlainText);
+            }
             // The chosen difficulty's name is dark on its gold, the others' pale on their dark.
             var page = trials.Root.Require("UiShiLianItem1(Clone)/Select");
             var (chosen, other) = (

@@ -17,7 +17,7 @@ public sealed class UiUpStarGodPanel : StarResultPanel
         var gods = DataManager.getGodData();
         if (gods.mCardData is not { } before || Table<CardTableData>.me.GetById(before.data.Id) is not { } row)
             return;
-        Fill(preHp, preattack, preDpp, preDmp, GodFigures.Of(row, before.card, before.card.Level));
+        Fill(preHp, preattack, preDpp, preDmp, GodFigures.Of(before.card, before.card.Level));
         preSp.Text = $"{row.Sp}";
         preFp.Text = $"{before.card.Fp}";
 
@@ -25,7 +25,7 @@ public sealed class UiUpStarGodPanel : StarResultPanel
         if (gods.mCardData is not { } after)
             return;
         var owned = CardList.me.GetSingleGodCard(row.Id)?.card ?? after.card;
-        Fill(nexHp, nexattack, nexDpp, nexDmp, GodFigures.Of(row, owned, after.card.Level));
+        Fill(nexHp, nexattack, nexDpp, nexDmp, GodFigures.Of(owned, after.card.Level));
         nexSp.Text = $"{row.Sp}";
         nexFp.Text = $"{after.card.Fp}";
         HeadItem.OfGod(mHeadItem1, after, null);

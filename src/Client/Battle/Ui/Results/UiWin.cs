@@ -14,6 +14,8 @@ public sealed class UiWin : PanelBase
     private const float BarSeconds = 1.9f;
     private const float EggDelay = 0.3f;
     private const float NewHeroDelay = 1.5f;
+    private const int CoinsName = 577;
+    private const int TowerCoinsName = 10150;
 
     public SceneObject btnNext => field ??= Child("ButtonNext");
     private SceneObject btnReplay => field ??= Child("ButtonRePlay");
@@ -30,6 +32,8 @@ public sealed class UiWin : PanelBase
     private Label mLevelLb => field ??= mLvObj.Require<Label>("Label");
     private ProgressBar Expvalue => field ??= mLvObj.Require<ProgressBar>("Uirange");
     private Sprite coinIcon => field ??= mCoinObj.Require<Sprite>("Sprite");
+    private Label coinCaption => field ??= mCoinObj.Require<Label>("Caption");
+    private SceneObject diamondCaption => field ??= mDiamondObj.Require("Caption");
     private SceneObject HeadIcon => field ??= Template("UiWinHeadItem");
     private SceneObject Star => field ??= Template("UIWinStarItem");
 
@@ -139,11 +143,15 @@ public sealed class UiWin : PanelBase
 
     private void SetSpecialShow()
     {
-        var currency = Mode == Battle_Result_To_ThousandLayersTower ? CurrencyType.QCTCoin : CurrencyType.Coin;
+        var isTower = Mode == Battle_Result_To_ThousandLayersTower;
+        var currency = isTower ? CurrencyType.QCTCoin : CurrencyType.Coin;
         coinIcon.SpriteName = Utils.getCurrencyIconName((int)currency);
         mLvObj.Active = mExpObj.Active = !PaysMoneyOnly;
         mDiamondObj.Active = PaysMoneyOnly && Won.curDiamond != 0;
         mCoinObj.Active = !PaysMoneyOnly || Won.curCoin != 0;
+        // Beside the team's level the coin's icon speaks for itself; alone, a sum says what it is.
+        coinCaption.Owner.Active = diamondCaption.Active = PaysMoneyOnly;
+        coinCaption.Text = StringManager.GetById(isTower ? TowerCoinsName : CoinsName);
     }
 
     private IEnumerator waitingStart()

@@ -9,13 +9,13 @@ public sealed partial class UIUpSuccessPanel
         var gods = DataManager.getGodData();
         if (gods.mCardData is not { } before || Table<CardTableData>.me.GetById(before.data.Id) is not { } row)
             return;
-        AddGodEntries(before.card.Fp, GodFigures.Of(row, before.card, before.card.Level));
+        AddGodEntries(before.card.Fp, GodFigures.Of(before.card, before.card.Level));
 
         gods.SetMCardData(row.Id);
         if (gods.mCardData is not { } after)
             return;
         var owned = CardList.me.GetSingleGodCard(row.Id)?.card ?? after.card;
-        AddGodEntries(after.card.Fp, GodFigures.Of(row, owned, after.card.Level));
+        AddGodEntries(after.card.Fp, GodFigures.Of(owned, after.card.Level));
         HeadItem.OfGod(mHeadItem1, after, null);
         HeadItem.OfGod(mHeadItem2, after, effectStar);
         InstancePrefab();

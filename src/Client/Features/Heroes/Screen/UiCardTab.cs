@@ -104,7 +104,7 @@ public sealed class UiCardTab : Behaviour
         {
             case Skills:
                 Shown.tab = Tab.SkillArea;
-                if (mTeZhiTip is { Active: true })
+                if (mTeZhiTip is not null && IsTalentHintDue())
                 {
                     mTeZhiTip.Active = false;
                     UserData.Player.Guide.ClickFunc |= 1UL << TalentsClicked;
@@ -129,6 +129,7 @@ public sealed class UiCardTab : Behaviour
                 break;
         }
         screen.UpdataRightUI();
+        UpdateTalentHint();
     }
 
     protected override void OnCreate() =>
@@ -168,14 +169,21 @@ public sealed class UiCardTab : Behaviour
         }
     }
 
-    /// <summary>The hint shows once the hero may learn talents, until the player has opened the skill tab.</summary>
+    /// <summary>
+    /// The hint shows once the hero may learn talents, until the player has opened the skill tab. It stands over the
+    /// growth page, where the screen opens, and goes with it: another page has words of its own where it would stand.
+    /// </summary>
     private void UpdateTalentHint()
     {
         if (mTeZhiTip is null || !Owner.Exists())
             return;
+        mTeZhiTip.Active = IsTalentHintDue() && Shown.tab == Tab.GrowUpArea;
+    }
+
+    private static bool IsTalentHintDue()
+    {
         var row = Table<SystemUnlockData>.me.GetById((int)SystemUnlockType.CardTalent);
-        mTeZhiTip.Active =
-            (UserData.Player.Guide.ClickFunc >> TalentsClicked & 1) == 0
+        return (UserData.Player.Guide.ClickFunc >> TalentsClicked & 1) == 0
             && row is not null
             && Shown.card.card.Level >= row.NeedLevel;
     }

@@ -143,7 +143,8 @@ public sealed class SkillItem
         (lbLevel.Text, m_level) = ($"{level}", level);
         _levelTag.Active = true;
         m_gold.Active = true;
-        int top = isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel;
+        // A skill rises no higher than its position's top, so from there it shows no price.
+        int top = Math.Min(isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel, SkillLevels.SkillMaxLevel[mPos - 1]);
         if (level < top)
         {
             int cost = GetNeedCoin(level, type);

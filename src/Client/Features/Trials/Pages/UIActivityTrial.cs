@@ -315,6 +315,7 @@ public sealed class UIActivityTrial : PanelBase
             var id = StageOf(m_Index + 1, m_selectLevel, number);
             var stage = Table<InstanceData>.me.Require(id);
             var hasRecord = Player.Instance.Instances.TryGetValue(id, out var stars);
+            ShowStage(row, stage);
 
             var firstGift = row.Require("ShouSha");
             firstGift.Active = !hasRecord && stage.FirstDrop.Length > 0;
@@ -338,6 +339,18 @@ public sealed class UIActivityTrial : PanelBase
             else
                 Paint(level, hasRecord ? "" : StringManager.GetById(Enter), Green, GreenRim);
         }
+    }
+
+    /// <summary>
+    /// A card names its stage and, until it is won, the power that the stage panel suggests for it, so that the four
+    /// cards of a difficulty read apart before one is opened.
+    /// </summary>
+    private static void ShowStage(SceneObject row, InstanceData stage)
+    {
+        row.Require<Label>("Name").Text = stage.Name;
+        var power = row.Require("Power");
+        power.Active = stage.NeedFP != 0 && !Player.HasCleared(stage.Id);
+        power.Require<Label>("ZhanLi").Text = UserData.me.getPowerStr(stage.NeedFP);
     }
 
     private static void Paint(Label label, string text, Color color, Color rim)

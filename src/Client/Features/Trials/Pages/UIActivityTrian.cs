@@ -17,6 +17,7 @@ public sealed class UIActivityTrian : PanelBase
     private const int Kind = 7;
 
     private const int AtLevel = 62;
+    private const int BossLevel = 20;
     private const int AttemptsLeft = 71;
     private const int OpensAtLevel = 82;
     private const int NeedsStars = 712;
@@ -167,6 +168,7 @@ public sealed class UIActivityTrian : PanelBase
             var lockGroup = row.Require("openLevel");
             var isLocked = Player.TeamLevel < stage.NeedLevel;
             row.Require<Label>("Name").Text = stage.Name;
+            ShowBoss(row, stage);
             lockGroup.Active = isLocked;
             row.Require<Sprite>("Tu").Grey = isLocked;
             if (isLocked)
@@ -181,6 +183,19 @@ public sealed class UIActivityTrian : PanelBase
             row.OnClick(() => OnSelectPassHandle(number));
             TrialStages.ShowRecord(row, id, stars => stars == StageRules.AllStars).OnClick(OnSweepInstanceHandle);
         }
+    }
+
+    /// <summary>A bout's row shows its boss and the level the boss fights at, which is what sets the bouts apart.</summary>
+    private static void ShowBoss(SceneObject row, InstanceData stage)
+    {
+        var level = row.Require<Label>("Level");
+        if (stage.LastWave() is not { } wave || wave.Monsters().FirstOrDefault().Row is not { } boss)
+        {
+            level.Text = "";
+            return;
+        }
+        level.Text = StringManager.Format(BossLevel, wave.Level);
+        ParameterDef.SetHeadAtlasAndIcon(row.Require<Sprite>("Tu"), Utils.GetHeadName(boss.Id));
     }
 
     private void OnSelectPassHandle(int number)
