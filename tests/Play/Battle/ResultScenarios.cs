@@ -102,7 +102,7 @@ public sealed class ResultScenarios
             game.ClickText("Continue");
             game.Panel<UiMain>();
 
-            // The bar fills by itself, also when the panel is closed at once.
+            // The bar fills by itself, also when the panel is closed as soon as it takes a click.
             Win(10201);
             game.Read("10%");
             var bar = game.Panel<UiUnlockGodAnimal>().Root.Require<ProgressBar>("pPanel/JinDuTiao");
@@ -118,11 +118,48 @@ public sealed class ResultScenarios
 
             void LeaveForTheCity()
             {
+                game.Read("Click anywhere to continue");
                 game.Click<UiUnlockGodAnimal>("pPanel/Bg");
                 game.ClickText("Harbour");
                 game.Panel<UiMain>();
                 Assert.Null(BattleClientSystem.GetInstance);
             }
+        });
+
+    /// <summary>
+    /// On the road the egg comes just after the last line of the boss's story, while the player is still clicking
+    /// through it: the click meant for the story's next line does not put the egg away unseen.
+    /// </summary>
+    [Fact]
+    public Task The_spirit_egg_outlasts_the_click_meant_for_the_story_before_it() =>
+        Scenario.Play(game =>
+        {
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.InstanceBack6,
+                call => Playthrough.Prepare(call, EggStage, 6, 1031, 1001, 1010)
+            );
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.OpenStage(10);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            game.Panel<UiWin>();
+            game.Until(() => game.IsShowing<UiUnlockGodAnimal>(), "the spirit egg");
+            var egg = PanelManage.Get<UiUnlockGodAnimal>();
+            game.Wait(0.4f);
+            game.ClickAt(Playthrough.CentreOf(egg.Root));
+            game.Wait(0.5f);
+            Assert.True(egg.IsVisible(), "a click just after the story put the egg away");
+            Assert.DoesNotContain("Click anywhere to continue", game.Texts);
+            game.Read("You found a spirit egg!");
+            game.Shot("UnlockGodAnimal-road");
+
+            // Once it has been seen, a click puts it away, as its hint says.
+            game.Read("Click anywhere to continue");
+            game.Click<UiUnlockGodAnimal>("pPanel/Bg");
+            game.UntilHidden<UiUnlockGodAnimal>();
+            game.Panel<UiWin>();
         });
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Engine.Ui;
+using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 
@@ -325,6 +326,67 @@ public sealed class HubScenarios
                 Assert.Equal(isDue, signIn.Active);
             }
         });
+
+    /// <summary>The hub's corner buttons that the list of features soon to open must leave clear.</summary>
+    private static readonly string[] UpcomingNeighbours =
+    [
+        "AnchorBottomRight/ButtonJuQing",
+        "AnchorBottomRight/ButtonJuQing/Label",
+        "AnchorBottomRight/ButtonActive",
+        "AnchorBottomRight/ButtonZhaoHuan",
+        "AnchorTopRight/ButtonGrowth",
+        "AnchorTopRight/ButtonRank",
+        "AnchorTopRight/ButtonKeFu",
+    ];
+
+    /// <summary>At team level 6 the Arena alone is soon to open, sitting just over the campaign's "Adventure awaits!".</summary>
+    [Fact]
+    public Task One_feature_soon_to_open_stands_clear_of_the_campaign_at_every_shape() =>
+        Scenario.Play(SeeUpcomingFeatures(level: 6, count: 1));
+
+    /// <summary>At team level 18 three are: the most that the list shows without scrolling.</summary>
+    [Fact]
+    public Task Three_features_soon_to_open_stand_clear_of_the_corner_buttons_at_every_shape() =>
+        Scenario.Play(SeeUpcomingFeatures(level: 18, count: 3));
+
+    private static Action<Playthrough> SeeUpcomingFeatures(int level, int count) =>
+        game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(level);
+                call.Player.Guide.ClickFunc = HallEntered;
+            });
+            var hub = game.Panel<UiMain>();
+            game.Read(level == 6 ? "Opens at level 10" : "Opens at level 22");
+            var upcoming = hub.Root.Require("AnchorBottomRight/TuiSongButton/ScrollView").Children;
+            Assert.Equal(count, upcoming.Count);
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                foreach (var entry in upcoming)
+                {
+                    var place = entry.ScreenBounds();
+                    Assert.True(
+                        new Rect(Vector2.Zero, new(width, height)).Contains(place),
+                        $"{entry.Require<Label>("SystemName").Text} off the screen at {width}x{height}"
+                    );
+                    foreach (var path in UpcomingNeighbours)
+                    {
+                        var shared = place.Intersect(hub.Root.Require(path).ScreenBounds());
+                        Assert.False(
+                            shared.Size.X > 0 && shared.Size.Y > 0,
+                            $"{entry.Require<Label>("SystemName").Text} over {path} at {width}x{height}"
+                        );
+                    }
+                }
+                game.Shot($"UiMain-upcoming-{level}-{width}x{height}");
+            }
+        };
 
     [Theory]
     [InlineData("2030-05-09 10:00", "2030-05-09 08:00", false)]

@@ -14,8 +14,6 @@ public sealed class ArrivingEquipmentScenarios
         game.Press(Key.Return);
         game.UntilAnswered();
         game.Press(Key.Escape);
-        game.Wait(0.2f);
-        game.Press(Key.Escape);
         game.UntilHidden<UIChat>();
     }
 

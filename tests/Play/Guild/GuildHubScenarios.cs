@@ -61,4 +61,34 @@ public sealed class GuildHubScenarios
             game.Click(hub.Root.Require("AnchorTopLeft/ButtonBack"));
             game.Panel<UiMain>();
         });
+
+    /// <summary>
+    /// The notice shows in the bubble that comes and goes over the hub's notice button: between two showings the button
+    /// holds its bell and its word, with no empty box beside them to read as a notice left blank.
+    /// </summary>
+    [Fact]
+    public Task Between_its_bubbles_the_notice_button_holds_only_its_bell_and_word() =>
+        Scenario.Play(game =>
+        {
+            // A guild just founded greets its founder in its notice.
+            GuildOpenings.FoundAGuild(game);
+            var hub = game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            var bubble = hub.Root.Require("GongHuiXuanYan/GongGao");
+            game.Until(() => bubble.Active, "the notice's bubble");
+            Assert.Equal(UserData.Player.Labour.Claim, bubble.Require<Label>("GongGao").Text);
+            game.Until(() => !bubble.Active, "the bubble to go");
+
+            var bar = hub.Root.Require("GongHuiXuanYan").ScreenBounds();
+            var bell = hub.Root.Require("GongHuiXuanYan/Bell").ScreenBounds();
+            var word = hub.Root.Require("GongHuiXuanYan/Word").ScreenBounds();
+            var (before, after) = (bell.Min.X - bar.Min.X, bar.Max.X - word.Max.X);
+            Assert.True(
+                after <= 2 * before + 12,
+                $"{after:0} px of empty bar after the word, {before:0} before the bell"
+            );
+            game.Shot("LabourMainNew-between-bubbles");
+            game.Click(hub.Root.Require("GongHuiXuanYan"));
+            game.Until(() => bubble.Active, "the bubble at a tap");
+        });
 }

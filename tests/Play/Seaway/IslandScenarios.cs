@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -314,6 +315,16 @@ public sealed class IslandScenarios
         );
         var heads = detail.Root.Require("ZhenRong/Grid").Children.Where(head => head.Active).ToList();
         Assert.NotEmpty(heads);
+        // Side by side, no head's frame or corner marks reach into the next one's.
+        Rect Drawn(SceneObject head) =>
+            ((string[])["Kuang", "ProIcon", "ZiZhi/Num0"])
+                .Select(part => head.Require(part).ScreenBounds())
+                .Aggregate((all, part) => new(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+        foreach (var (left, right) in heads.Zip(heads.Skip(1)))
+            Assert.True(
+                Drawn(left).Max.X <= Drawn(right).Min.X,
+                $"{left.Name} reaches {Drawn(left).Max.X}, past {right.Name} at {Drawn(right).Min.X}"
+            );
         foreach (var head in heads)
         foreach (var part in (string[])["WeiZhi", "LvLabel"])
         {

@@ -52,7 +52,18 @@ public sealed class VoyageScenarios
                         int before = UserData.Player.Diamond;
                         game.Click<UISeaMyShipPanel>("ShuaXinButton");
                         game.UntilAnswered();
-                        game.Wait(2);
+                        // Every roll ends with the lit boat springing up, a grade that stays the same included.
+                        var grown = 1f;
+                        for (var waited = 0f; waited < 2; waited += Playthrough.FrameSeconds)
+                        {
+                            game.Step();
+                            var lit = boat.Root.Require($"{DataManager.getSeawayData().myBoat.boat!.Quality}/boat");
+                            grown = Math.Max(grown, lit.LocalScale.X);
+                        }
+                        Assert.True(
+                            grown > 1.1f,
+                            $"the boat of grade {DataManager.getSeawayData().myBoat.boat!.Quality} did not spring"
+                        );
                         return before - UserData.Player.Diamond;
                     }),
             ];

@@ -125,4 +125,35 @@ public sealed class EscapeScenarios
             game.Press(Key.Escape);
             game.UntilHidden<UIChat>();
         });
+
+    [Fact]
+    public Task In_the_chat_the_first_Escape_after_a_sent_command_closes_it() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+
+            // A line being written keeps the first Escape for its caret, also after a command has gone.
+            game.Type("# coin 10");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Read("# coin 10: done.");
+            Assert.True(field.HasFocus && field.Value == "");
+            game.Type("# coin");
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+            Assert.True(chat.IsVisible() && !field.HasFocus);
+
+            // Once the line has gone there is nothing left to keep: one Escape closes the chat.
+            game.Type(field.Owner, "# coin 20");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Read("# coin 20: done.");
+            game.Press(Key.Escape);
+            game.UntilHidden<UIChat>();
+            game.Panel<UiMain>();
+        });
 }

@@ -54,8 +54,6 @@ public sealed class SummonTaskScenarios
                 game.UntilAnswered();
                 game.Until(() => Shown(game) == "0/2", "the new day's task on the open page", patience: 2);
                 game.Press(Key.Escape);
-                game.Wait(0.2f);
-                game.Press(Key.Escape);
                 game.UntilHidden<UIChat>();
                 CloseTasks(game);
 

@@ -247,9 +247,12 @@ public sealed class WorldBossScenarios
             game.FinishBattle();
             var finish = game.Panel<UiWorldBossFinish>(patience: 10);
             var result = finish.Root.Require<Label>("Up/Rank").Text;
+            // The others fight on until the boss leaves: the place is the place for now, and the hall says so too.
+            game.Read("YOUR PLACE FOR NOW");
             game.ClickText("Continue");
             boss = game.Panel<UiWorldBossMain>(patience: 10);
             game.UntilAnswered();
+            game.Read("Your rank now");
             var own = Record.SelfDamage!;
             Assert.True(own.Damage > 0);
             // The result's place is the one that the ranking shows: the own line, and the player's row in the list.

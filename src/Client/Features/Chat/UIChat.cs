@@ -283,7 +283,12 @@ public sealed class UIChat : PanelBase
         return true;
     }
 
-    private void ResetinputValue() => input.Value = "";
+    /// <summary>Empties the line once it has gone: the next Escape closes the chat, as there is nothing left to keep.</summary>
+    private void ResetinputValue()
+    {
+        input.Value = "";
+        input.IsSent = true;
+    }
 
     /// <summary>Private messages are not kept here: the tab answers nothing.</summary>
     private static void OnWhisperClick() { }

@@ -26,8 +26,9 @@ public static class EscapeKey
     ];
 
     /// <summary>
-    /// The field that had the caret last frame. A field in sight takes Escape for itself, to let the caret go; one that a
-    /// pop-up has come over lets it go as well, but Escape then also closes what is on top.
+    /// The field that had the caret last frame. A field in sight takes Escape for itself, to let the caret go, unless its
+    /// line has just been sent; one that a pop-up has come over lets it go as well, but Escape then also closes what is
+    /// on top.
     /// </summary>
     private static TextInput? _lastField;
 
@@ -36,7 +37,7 @@ public static class EscapeKey
     {
         var field = TextInput.Focused ?? _lastField;
         _lastField = TextInput.Focused;
-        if (!Input.WasPressed(Key.Escape) || field.Exists() && IsInSight(field))
+        if (!Input.WasPressed(Key.Escape) || field.Exists() && !field.IsSent && IsInSight(field))
             return;
         if (Pointer.TopmostReachable(IsCloseOrBack) is { } button)
             Pointer.SendClick(button);

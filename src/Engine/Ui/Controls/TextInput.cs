@@ -44,6 +44,12 @@ public sealed class TextInput : PointerBehaviour
     /// <summary>Called on Return.</summary>
     public Action<string>? Submitted { get; set; }
 
+    /// <summary>
+    /// Set when what was typed has gone and left the field empty, as a sent chat line does: Escape then closes what the
+    /// field stands in at once, as it would with no caret there. Typing, or the caret coming back, takes it back.
+    /// </summary>
+    public bool IsSent { get; set; }
+
     public string Value
     {
         get => _value;
@@ -58,6 +64,7 @@ public sealed class TextInput : PointerBehaviour
             if (value == HasFocus)
                 return;
             Focused?.Leave();
+            IsSent = false;
             if (value)
                 Enter();
         }
@@ -194,6 +201,8 @@ public sealed class TextInput : PointerBehaviour
     {
         var hasChanged = value != _value;
         _value = value;
+        if (hasChanged)
+            IsSent = false;
         MoveCaret(caret, extend: false);
         if (hasChanged)
             Changed?.Invoke(value);

@@ -10,6 +10,15 @@ public sealed class UiUnlockGodAnimal : PanelBase
     private const int PercentPerStep = 10;
     private const float SecondsPerPercent = 0.05f;
 
+    /// <summary>
+    /// It comes just after the victory, often while the player is still clicking through the battle's last story: a
+    /// tap this soon was meant for that story, and would put the egg away unseen.
+    /// </summary>
+    private const float DeafSeconds = 2;
+
+    /// <summary>When it last showed, in unscaled time.</summary>
+    private float _shownAt;
+
     /// <summary>Which of the five pictures each step shows.</summary>
     private static readonly int[] EggOfStep = [1, 1, 1, 2, 2, 2, 3, 3, 4, 4, 5];
 
@@ -17,12 +26,15 @@ public sealed class UiUnlockGodAnimal : PanelBase
     private Label mLabel => field ??= Child<Label>("pPanel/WenZi");
     private ProgressBar mSlider => field ??= Child<ProgressBar>("pPanel/JinDuTiao");
     private SceneObject pTitle => field ??= Child("Tilie");
+    private SceneObject ContinueHint => field ??= Child("pPanel/ContinueHint");
 
     /// <summary>Step 0 announces the egg.</summary>
     private static int Step => GameData.Ins.m_UnlockAnimalIndex;
 
     public override void OnCloseBtnClick()
     {
+        if (Clock.UnscaledTime - _shownAt < DeafSeconds)
+            return;
         Hide();
         if (Step == 0)
             GuideManager.me.DataeyeStep(GuideTypeData.V93);
@@ -33,6 +45,8 @@ public sealed class UiUnlockGodAnimal : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        _shownAt = Clock.UnscaledTime;
+        ContinueHint.Active = false;
         mLabel.Text = $"{StringManager.GetById(ProgressText)}{Step * PercentPerStep}%";
         if (EggOfStep.ElementAtOrDefault(Step) is var egg and > 0)
             mLeftTexture.Texture = ResourceManager.Load<Texture>($"UiTexUseCode/Main/Egg{egg:00}");
@@ -48,6 +62,13 @@ public sealed class UiUnlockGodAnimal : PanelBase
             mSlider.Value = 0;
             pTitle.Active = true;
         }
+    }
+
+    /// <summary>The hint to click comes when a click is taken.</summary>
+    public override void update()
+    {
+        base.update();
+        ContinueHint.Active = Clock.UnscaledTime - _shownAt >= DeafSeconds;
     }
 
     private IEnumerator Fill(int target)
