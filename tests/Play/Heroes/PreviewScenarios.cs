@@ -42,6 +42,9 @@ public sealed class PreviewScenarios
                 Game.Open(PanelID.CardPanel);
                 game.Panel<UiCard>();
 
+                // All four parts are through: the growth tab's line says the raise is next.
+                game.Read("All four parts are through. Raise the quality now!");
+                Assert.DoesNotContain("Break through all four parts, then raise the hero's quality.", game.Texts);
                 game.Click<UiCard>("UiCardProperty/Button");
                 var quality = game.Panel<UiCardTuPoTiShiPanel>();
                 int[] promised =
@@ -57,10 +60,19 @@ public sealed class PreviewScenarios
                 game.Shot($"UIUpSuccess-quality-{index}");
                 Assert.Equal(promised, (int[])[rows[2].After - rows[2].Before, rows[1].After - rows[1].Before]);
                 // The rise to the second quality brings the small skill: one click shows it, the next closes.
+                var result = game.Panel<UIUpSuccessPanel>();
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.Wait(1);
+                // The skill card stands alone where the rows were, with no well of rows round it.
+                var skill = result.Root.Require("Skill");
+                Assert.True(skill.Active);
+                Assert.False(result.Root.Require("DataDi").Active, "the rows' well behind the skill card");
+                Assert.True(result.Root.Require("Card").ScreenBounds().Contains(skill.ScreenBounds()));
+                game.Shot($"UIUpSuccess-skill-{index}");
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.UntilHidden<UIUpSuccessPanel>();
+                // All four parts went into the raise: the growth tab asks for the next quality's four.
+                game.Read("Break through all four parts, then raise the hero's quality.");
 
                 game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
                 var stars = game.Panel<UICardUpstarView>();

@@ -44,6 +44,59 @@ public sealed class HallScenarios
         });
 
     [Fact]
+    public Task Every_card_in_sight_shows_its_name_whole_at_every_window_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(14));
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            var view = hall.m_SrollView.Owner.GetInParents<ScrollView>()!.Panel.Owner;
+            List<string> cut = [];
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                foreach (var centred in (int[])[3, 0, 5, 9, 3])
+                {
+                    TrialsHallStrip.TurnTo(game, hall, centred);
+                    game.Until(() => hall.m_curActivityId == centred && hall.m_GotoBtn.Active, $"entry {centred}");
+                    game.Wait(0.3f);
+                    if (centred == 3)
+                        game.Shot($"ActivityMainScenePanel-{width}x{height}");
+                    var window = view.ScreenBounds().Intersect(new(Vector2.Zero, Screen.Size));
+                    var panel = view.Require<DrawPanel>();
+                    var soft = panel.Softness.X * view.ScreenBounds().Width / panel.Bounds.Width;
+                    var clear = window.Grown(new Vector2(-soft, 0));
+                    var cards = hall.m_SrollView.Items.Where(card => card.Active).ToArray();
+                    foreach (var card in cards)
+                    {
+                        var name = card.Require("Name/Label");
+                        var where = $"{width}x{height}, entry {centred} centred, {card.Name}";
+                        // A card whose middle is clear of the window's soft edge names itself.
+                        if (!name.Active)
+                        {
+                            if (clear.Contains(card.ScreenBounds().Center))
+                                cut.Add($"{where}: no name");
+                            continue;
+                        }
+                        var words = name.ScreenBounds();
+                        if (!window.Contains(words))
+                            cut.Add($"{where}: past the window's edge");
+                        foreach (var front in cards)
+                            if (
+                                front.Require<Widget>().Depth > card.Require<Widget>().Depth
+                                && front.ScreenBounds().Intersect(words) is { Width: > 0, Height: > 0 }
+                            )
+                                cut.Add($"{where}: under {front.Name}");
+                    }
+                }
+            }
+            Assert.Empty(cut);
+        });
+
+    [Fact]
     public Task The_guides_move_to_an_entry_leaves_the_strip_on_its_wheel() =>
         Scenario.Play(game =>
         {

@@ -352,7 +352,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
                 .MoveLocalTo(RowsOut, SlideSeconds)
                 .Then(() =>
                 {
-                    partGrid.Active = false;
+                    // The skill card takes the rows' place: their well goes with them, so no frame stands round it.
+                    partGrid.Active = DiSprite.Owner.Active = false;
                     ShowSkill();
                     skillObj.MoveLocalTo(SkillIn, SlideSeconds).Then(() => _uType = UpType.None);
                 });
@@ -365,6 +366,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         Clear();
         Hide();
         (partGrid.Active, partGrid.LocalPosition) = (true, RowsHome);
+        DiSprite.Owner.Active = true;
         (skillObj.Active, skillObj.LocalPosition) = (false, SkillAway);
         if (Advancement.isMaster)
         {

@@ -5,9 +5,14 @@ public sealed class UICardQualityPanel : UiCommon
 {
     private const string Cells = "ScrollViewBody/ScrollView/Grid/UiCardAdvanced";
 
+    /// <summary>The tab's line: the four parts to break through first, or the raise that they have opened.</summary>
+    private const int PartsFirst = 6407;
+    private const int RaiseNow = 1310;
+
     private AdvancedItem[] advItems = [];
     private Sprite mainTex => field ??= Child<Sprite>($"{Cells}/DingWei");
     private SceneObject redPoint => field ??= Child("Button/RedPoint");
+    private Label hint => field ??= Child<Label>("TiShi");
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
@@ -23,6 +28,7 @@ public sealed class UICardQualityPanel : UiCommon
             cell.setRedPoint(UiAdvancedType.Null);
         }
         redPoint.Active = Advancement.m_tupoData.isCanTuPo(hero);
+        hint.Text = StringManager.GetById(redPoint.Active ? RaiseNow : PartsFirst);
     }
 
     public void HideRedPoint()
