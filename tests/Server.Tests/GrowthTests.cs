@@ -23,9 +23,12 @@ public sealed class GrowthTests : ServerTest
         Assert.Equal((2, 10, 1), (risen.Level, risen.Exp, risen.LevelChange));
         Assert.Equal((7, 1), (Saved.Bag.Item[SmallPotion], Saved.Bag.Item[BigPotion]));
 
-        // The team's level 1 lets heroes reach 3, and the bar fills there and no more.
-        Client.Post("item/use", $"id={BigPotion}&cardid={Hero}&count=1");
-        Assert.Equal((3, 50), (SavedHero.Level, SavedHero.Exp));
+        // The team's level 1 lets heroes reach 3 and fill its bar, 90 more: a potion goes in only where all of it is
+        // kept, so the big one is refused and four of seven small ones are spent.
+        Refused("item/use", $"id={BigPotion}&cardid={Hero}&count=1", "until the team grows");
+        var filled = Client.Post("item/use", $"id={SmallPotion}&cardid={Hero}&count=7");
+        Assert.Equal(80, filled.Last<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP).AddExp);
+        Assert.Equal((3, 40, 3), (SavedHero.Level, SavedHero.Exp, Saved.Bag.Item[SmallPotion]));
         Refused("item/use", $"id={SmallPotion}&cardid={Hero}&count=1", "until the team grows");
         Refused("card/uplevel", $"id={Hero}", "until the team grows");
         Refused("item/use", $"id={SmallPotion}&cardid={Partner}&count=1", "not recruited");

@@ -16,6 +16,7 @@ public sealed partial class Playthrough
     public void Click(SceneObject target)
     {
         Settle();
+        AimAt(target);
         Until(() => CanClick(target), $"{target.Path} to take a click", ClickPatience);
         ClickAt(CentreOf(target));
     }
@@ -24,11 +25,27 @@ public sealed partial class Playthrough
     public void ClickText(string text)
     {
         Settle();
-        Until(() => Find() is not null, $"something to click that reads \"{text}\"", ClickPatience);
+        Until(
+            () =>
+            {
+                if (VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text) is { } shown)
+                    AimAt(shown.Owner);
+                return Find() is not null;
+            },
+            $"something to click that reads \"{text}\"",
+            ClickPatience
+        );
         ClickAt(CentreOf(Find()!.Owner));
 
         Label? Find() =>
             VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text && CanClick(label.Owner));
+    }
+
+    /// <summary>A player aims at a button that came up under a still pointer by moving to it.</summary>
+    private void AimAt(SceneObject target)
+    {
+        if (Pointer.HitTest(CentreOf(target)) is { } area && FreshShield.Holding(area.Owner) is { IsStill: true })
+            Send(new PointerMoved(CentreOf(target) + new Vector2(0, 3 * Pointer.DragThreshold)));
     }
 
     /// <summary>Moves the pointer over an object, and presses nothing.</summary>
@@ -93,7 +110,8 @@ public sealed partial class Playthrough
         target.IsActiveInScene
         && GameData.Ins.IsCanClick
         && Pointer.HitTest(CentreOf(target))?.Owner is { } hit
-        && (hit.IsWithin(target) || target.IsWithin(hit));
+        && (hit.IsWithin(target) || target.IsWithin(hit))
+        && !FreshShield.HoldsBack(hit);
 
     /// <summary>The middle of a widget, in screen pixels.</summary>
     public static Vector2 CentreOf(SceneObject target) =>

@@ -19,6 +19,11 @@ public sealed class UiLoginSelectRole : PanelBase
 
     protected override void onShow()
     {
+        // It opens under the clicks that move the guide's lines on: until the pointer leaves that spot, and for a moment
+        // after a run of clicks, a press is taken as meant for the line, so the name cannot be signed unread.
+        var shield = Root.GetOrAdd<FreshShield>();
+        shield.HoldsWhileStill = true;
+        shield.Renew();
         m_objSuiJiButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
         input.Value = m_objSuiJiButton.Active
             ? DataManager.getLoginData().GetRandomNick(DataManager.getLoginData().mRole)

@@ -141,6 +141,9 @@ public sealed partial class GM : Singleton<GM>
                     break;
                 case MsgId.ACK_CHAPTER_OPEN:
                     player.Instance = message.Read<Instance>();
+                    // The stages are passed as if they had been won, so what they open is announced now, as after a
+                    // won stage, and not at whatever battle is won next.
+                    SystemUnlockShowData.me.ShowSystemOpen();
                     break;
                 case MsgId.ACK_LABOUR_COIN:
                     player.Labour.Coin = message.Read<Coin>().Value;

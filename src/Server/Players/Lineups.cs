@@ -15,6 +15,24 @@ public static class Lineups
             Helps = new int[AidSlots],
         };
 
+    /// <summary>
+    /// The keeper's strongest heroes in the hero places they have opened, and their strongest spirit beast: the lineup
+    /// that stands for a keeper who has never put one together.
+    /// </summary>
+    public static EmbattleBase Strongest(Player player)
+    {
+        var byPower = player.Cards.Values.OrderByDescending(card => card.Fp).ThenBy(card => card.Id).ToList();
+        int[] heroes =
+        [
+            .. byPower
+                .Where(card => card.Type == Battle.RoleData.HeroType)
+                .Take(LineupPlaces.Heroes(player))
+                .Select(card => card.Id),
+        ];
+        int god = byPower.FirstOrDefault(card => card.Type == Battle.RoleData.GodType)?.Id ?? 0;
+        return Of(heroes, god);
+    }
+
     /// <summary>The lineup that a request carries. Refuses the request unless the player could field it.</summary>
     public static EmbattleBase Checked(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
     {

@@ -43,6 +43,7 @@ public sealed class Roster(PlayerCall call)
     {
         var team = Table<LevelData>.me.Require(Player.TeamLevel);
         int oldLevel = card.Level;
+        long oldTotal = Total(card);
         (card.Level, card.Exp) =
             card.Type == RoleData.HeroType
                 ? Experience.Add(
@@ -60,6 +61,8 @@ public sealed class Roster(PlayerCall call)
                     level => Table<LevelAnimalData>.me.Require(level).Exp
                 );
 
+        // What the hero kept, which the victory shows: at the cap the rest is lost.
+        int kept = (int)(Total(card) - oldTotal);
         call.Send(
             MsgId.ACK_LEVEL_AND_EXP,
             new CardLevelAndExp
@@ -67,13 +70,26 @@ public sealed class Roster(PlayerCall call)
                 CardId = card.Id,
                 Level = card.Level,
                 Exp = card.Exp,
-                AddExp = exp,
-                Changed = exp,
+                AddExp = kept,
+                Changed = kept,
                 LevelChange = card.Level - oldLevel,
             }
         );
         if (card.Level != oldLevel)
             Changed(card);
+    }
+
+    /// <summary>All the experience that the card's level and bar stand for.</summary>
+    private static long Total(Card card)
+    {
+        Func<int, int> toPass =
+            card.Type == RoleData.HeroType
+                ? level => Table<LevelCardData>.me.Require(level).Exp
+                : level => Table<LevelAnimalData>.me.Require(level).Exp;
+        long total = card.Exp;
+        for (int level = 1; level < card.Level; level++)
+            total += toPass(level);
+        return total;
     }
 
     /// <summary>The tables may have changed since the game was saved, and a scenario may have edited a card.</summary>

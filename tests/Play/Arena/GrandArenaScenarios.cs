@@ -214,6 +214,13 @@ public sealed class GrandArenaScenarios
                 },
                 crit
             );
+            // The lucky hit reads inside the bar, where the Arena's caption stands.
+            var bar = win.Root.Require("GetJiFen").ScreenBounds();
+            var hit = win.Root.Require("CrossCoinType").ScreenBounds();
+            Assert.True(
+                bar.Min.X <= hit.Min.X && hit.Max.X <= bar.Max.X,
+                $"The lucky hit {hit} stands outside the bar {bar}."
+            );
             game.Read(rival.Nick);
             Assert.Equal($"{rival.Position + 2}", win.Root.Require<Label>("Down/Rank").Text);
             game.Shot("ArenaWinPanel-grand");

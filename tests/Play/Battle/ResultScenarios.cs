@@ -1,3 +1,4 @@
+using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 
@@ -79,6 +80,35 @@ public sealed class ResultScenarios
             );
             game.Shot("TeamUpdatePanel");
             game.Panel<UiMain>();
+        });
+
+    [Fact]
+    public Task Clicks_on_the_portraits_as_a_battle_ends_leave_its_result_on_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, Five));
+            Screen.Resize(2560, 1080);
+            game.StartStage(FirstStage, Five);
+            var portraits = BattleClient
+                .me.Heroes.Select(hero => BattleClient.Hud.IconAt(hero.roleIndex)?.Owner)
+                .OfType<SceneObject>()
+                .Select(Playthrough.CentreOf)
+                .ToList();
+            game.FightUntil(() => !BattleClient.me.IsRunning, "the battle to end");
+
+            // The player goes on clicking the portraits, three times a second, as the victory comes up over them.
+            foreach (var click in Enumerable.Range(0, 8))
+            {
+                game.ClickAt(portraits[click % portraits.Count]);
+                game.Wait(0.3f);
+            }
+            var win = game.Panel<UiWin>();
+            Assert.Contains(portraits, spot => Pointer.HitTest(spot)?.Owner.IsWithin(win.btnNext) == true);
+            Assert.True(win.IsVisible());
+
+            // Once the clicks stop, Continue is the player's to press.
+            game.Click(win.btnNext);
+            game.UntilHidden<UiWin>();
         });
 
     [Fact]
@@ -180,6 +210,64 @@ public sealed class ResultScenarios
             game.Panel<UiMain>();
             Assert.Equal((SceneTypeEnum.NULL, 1f), (GameData.Ins.SceneTypeEnum, Clock.Scale));
             Assert.Null(BattleClientSystem.GetInstance);
+        });
+
+    [Fact]
+    public Task A_hero_at_the_level_cap_is_told_before_a_potion_is_spent_and_a_win_shows_what_it_kept() =>
+        Scenario.Play(game =>
+        {
+            const int SmallPotion = 2001;
+            const int TeamLevel = 5;
+            int cap = HeroLevels.Cap(TeamLevel);
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, EggStage, level: TeamLevel, 1001);
+                (call.Player.Cards[1001].Level, call.Player.Cards[1001].Exp) = (cap, 0);
+                call.Bag.Gain(SmallPotion, 10);
+            });
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // The defeat's "Level up" leads to the hero, whose level button says at once that the team must grow.
+            game.Click<UIBattleFail>("TuJing/ZhaoMu");
+            game.Panel<UiCard>();
+            Assert.Equal(1001, UiCardData.me.card.card.Id);
+            int asked = game.Network.CountOf(ReqURL.CARD_UPLEVEL);
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
+            game.Read($"Heroes cannot pass level {cap} until the team grows.");
+            game.UntilAnswered();
+            Assert.Equal(asked, game.Network.CountOf(ReqURL.CARD_UPLEVEL));
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal((10, 0), (saved.Bag.Item[SmallPotion], saved.Cards[1001].Exp));
+
+            // A potion goes in only while the bar keeps all of it; the next is refused before it is sent.
+            int worth = Table<ItemData>.me.Require(SmallPotion).Value;
+            int bar = Table<LevelCardData>.me.Require(cap).Exp;
+            int fedBefore = game.Network.CountOf(ReqURL.ITEM_USE);
+            game.Click<UiCard>("UiCardMain/ButtonLevelPanel");
+            var small = game.Panel<UICardLevelup>().Root.Require("XiaoJinYanYao/Button");
+            for (int fed = 0; fed <= bar / worth; fed++)
+            {
+                game.Click(small);
+                game.UntilAnswered();
+            }
+            saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal((10 - bar / worth, bar / worth * worth), (saved.Bag.Item[SmallPotion], saved.Cards[1001].Exp));
+            Assert.Equal(bar / worth, game.Network.CountOf(ReqURL.ITEM_USE) - fedBefore);
+            game.Click<UICardLevelup>("CloseButton");
+
+            // A win shows on the hero what the bar kept, which the stand-in keeps too.
+            var stage = Table<InstanceData>.me.Require(FirstStage);
+            int kept = Math.Min(stage.Exp, bar - saved.Cards[1001].Exp);
+            game.StartStage(FirstStage, [1001]);
+            Assert.True(game.FinishBattle().winlose);
+            game.Panel<UiWin>();
+            game.Wait(4);
+            var gain = game.Panel<UiWin>().Root.Require<Label>("Sprite_IC/cardHead0/EXP");
+            Assert.Equal(kept > 0, gain.Owner.IsActiveInScene);
+            if (kept > 0)
+                Assert.Equal($"+{kept}", gain.Text);
+            Assert.Equal(bar, game.Server.Read(Playthrough.DefaultName).Cards[1001].Exp);
         });
 
     [Fact]

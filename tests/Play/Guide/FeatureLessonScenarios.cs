@@ -43,11 +43,17 @@ public sealed class FeatureLessonScenarios
         FollowToTheEnd(game, lesson);
     }
 
+    /// <summary>The first beast at that level, with the charms of a break-through and the wisps of a talent.</summary>
     private static void Beast(PlayerCall call, int level)
     {
         call.Cards.Gain(Cinderpaw);
         call.Player.Cards[Cinderpaw].Level = level;
+        call.Bag.Gain(CinderpawCharm, 5);
+        call.Bag.Gain(CinderpawWisp, 5);
     }
+
+    private const int CinderpawCharm = 5101;
+    private const int CinderpawWisp = 5099;
 
     private const int DrillManual = 5031;
 

@@ -113,6 +113,47 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task Clicks_that_run_on_through_the_guides_lines_leave_the_name_open_to_type() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+
+            // The player clicks on at the middle of the guide's box, three times a second, as its lines move on: the
+            // naming dialog comes up under the run, its Sign button where the clicks land, and takes none of them.
+            var spot = Playthrough.CentreOf(Overlay.Root.Require("iconTalk/Box"));
+            foreach (var _ in Enumerable.Range(0, 8))
+            {
+                game.ClickAt(spot);
+                game.Wait(0.3f);
+            }
+            var naming = game.Panel<UiLoginSelectRole>();
+            var sign = naming.Root.Require("QueDingButton");
+            Assert.True(Pointer.HitTest(spot)?.Owner.IsWithin(sign));
+            Assert.Equal(0, game.Network.CountOf(ReqURL.CHANGE_NICK));
+
+            // A player who reads each line before the next click, three seconds a line, does not sign it either.
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                game.Wait(3);
+                game.ClickAt(spot);
+            }
+            game.Wait(1);
+            Assert.True(naming.IsVisible());
+            Assert.Equal(0, game.Network.CountOf(ReqURL.CHANGE_NICK));
+
+            // Once the player stops to look, the dialog is theirs: the name typed is the one signed.
+            game.Type(naming.Root.Require("Input"), "Ember");
+            game.Click(sign);
+            game.UntilHidden<UiLoginSelectRole>();
+            Assert.Equal("Ember", game.Server.Read(Playthrough.DefaultName).User.Nick);
+        });
+
+    [Fact]
     public Task The_guides_question_and_the_naming_dialog_lie_apart_at_every_shape() =>
         Scenario.Play(game =>
         {

@@ -83,6 +83,66 @@ public sealed class UndoableLessonScenarios
             Assert.True(Utils.getGuideValue((int)GuideNotForced.GuideUpSkill));
             HeroScreenIsFree(game);
         });
+
+    private const int Cinderpaw = 100001;
+    private const int CinderpawCharm = 5101;
+    private const int CinderpawWisp = 5099;
+
+    [Fact]
+    public Task The_star_lesson_without_charms_is_not_begun_and_leaves_the_beasts_screen_free() =>
+        Scenario.Play(game => BeastLessonWithNothingToPay(game, GuideNotForced.GodUpStar));
+
+    [Fact]
+    public Task The_talents_lesson_without_wisps_is_not_begun_and_leaves_the_beasts_screen_free() =>
+        Scenario.Play(game => BeastLessonWithNothingToPay(game, GuideNotForced.GodUpSkill));
+
+    /// <summary>
+    /// With no charms and no wisps the beasts' two lessons would lead to a break-through and a talent that only open the
+    /// list of where to find them: neither is begun, the city and each page of the beasts' screen are free, and once the
+    /// charms arrive the star lesson leads to a break-through that is made.
+    /// </summary>
+    private static void BeastLessonWithNothingToPay(Playthrough game, GuideNotForced lesson)
+    {
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10301, 18, 1031, 1001);
+                    call.Cards.Gain(Cinderpaw);
+                    call.Player.Cards[Cinderpaw].Level = 2;
+                    call.Bag.Spend(CinderpawCharm, call.Bag.Count(CinderpawCharm));
+                    call.Bag.Spend(CinderpawWisp, call.Bag.Count(CinderpawWisp));
+                },
+                lesson
+            );
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible(), $"The lesson says \"{Overlay.TipsLabel.Text}\".");
+            game.Click(PanelManage.Get<UiMain>().m_GodBtn);
+            var beasts = game.Panel<UiNewGodPanel>();
+            foreach (var page in (string[])["BottomButtin/ShengXingButton", "BottomButtin/JiNengButton"])
+            {
+                game.Click<UiNewGodPanel>(page);
+                game.Wait(2);
+                Assert.False(Overlay.IsVisible(), $"On {page} the lesson says \"{Overlay.TipsLabel.Text}\".");
+            }
+            game.Shot("GodPanel-nothing-to-pay");
+            Assert.False(Utils.getGuideValue((int)lesson));
+            WayOut.Shows(game);
+            game.Press(Key.Escape);
+            game.UntilHidden<UiNewGodPanel>();
+
+            if (lesson != GuideNotForced.GodUpStar)
+                return;
+            LessonHand.Command(game, $"# item {CinderpawCharm} 5");
+            game.Click(PanelManage.Get<UiMain>().m_GodBtn);
+            game.Panel<UiNewGodPanel>();
+            var pointed = LessonHand.Follow(game, 8);
+            Assert.Contains(pointed, target => target.Name == "JinBiButton");
+            Assert.True(UserData.Player.Cards[Cinderpaw].ExpStar > 0);
+            Assert.True(Utils.getGuideValue((int)lesson));
+        }
+    }
 }
 
 /// <summary>A keeper's hands: a command typed into the chat, and the lesson's hand followed.</summary>

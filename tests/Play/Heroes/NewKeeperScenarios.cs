@@ -59,8 +59,17 @@ public sealed class NewKeeperScenarios
             [
                 .. game.Network.Sent.Where(r => r.Path == ReqURL.ITEM_USE).Skip(sent).Select(r => r.Form["count"]!),
             ];
-            Assert.Equal(["3", "5", "10"], counts.Take(3));
+            // Each step feeds more, until the hero holds all that the team's level lets it keep: no potion goes after
+            // that, for none would be kept whole.
+            Assert.Equal(((string[])["3", "5", "10"]).Take(counts.Length), counts.Take(3));
             Assert.All(counts.Skip(3), count => Assert.Equal("10", count));
+            if (counts.Length < 3)
+            {
+                var fed = game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id];
+                int worth = Table<ItemData>.me.Require(UiCardData.me.mainPanel.GetDrugId()).Value;
+                long room = HeroLevels.Room(fed.Level, fed.Exp, HeroLevels.Cap(Player.TeamLevel));
+                Assert.True(room < worth, $"the hold stopped with room for {room} experience");
+            }
             Assert.True(Shown.Level > level, "the fed hero rises");
             Assert.True(screen.uplevelGo.Active, "the level-up burst plays");
             Assert.True(heard, "the level-up sound plays");

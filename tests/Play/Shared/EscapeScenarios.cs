@@ -30,6 +30,39 @@ public sealed class EscapeScenarios
         });
 
     [Fact]
+    public Task Escape_closes_a_letters_rewards_and_leaves_a_victory_or_a_defeat_by_its_Continue() =>
+        Scenario.Play(game =>
+        {
+            const int FirstStage = 10101;
+            const int HardStage = 10110;
+            game.LogIn(prepare: call => Playthrough.Prepare(call, HardStage, level: 3));
+            game.ClickText("Mail");
+            game.Read("Welcome to the harbour");
+            game.Click(
+                game.Panel<UIEmail>().Root.Require("ScrollViewBody/ScrollView/Grid").Children[0].Require("LingQu")
+            );
+            game.Panel<UIMailReward>();
+            game.Press(Key.Escape);
+            game.UntilHidden<UIMailReward>();
+            Assert.True(game.IsShowing<UIEmail>());
+            game.Press(Key.Escape);
+            game.UntilHidden<UIEmail>();
+
+            game.StartStage(FirstStage);
+            Assert.True(game.FinishBattle().winlose);
+            game.Panel<UiWin>();
+            game.Press(Key.Escape);
+            game.UntilHidden<UiWin>();
+
+            game.StartStage(HardStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>();
+            game.Press(Key.Escape);
+            game.UntilHidden<UIBattleFail>();
+            Assert.Null(BattleClientSystem.GetInstance);
+        });
+
+    [Fact]
     public Task Escape_puts_away_level_ups_unlocks_and_dialogs_whose_close_is_a_word() =>
         Scenario.Play(game =>
         {

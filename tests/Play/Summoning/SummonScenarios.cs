@@ -1,3 +1,4 @@
+using Lanternfall.Engine;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -13,6 +14,23 @@ public sealed class SummonScenarios
 
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
+
+    [Fact]
+    public Task Escape_on_the_results_does_what_their_Confirm_does() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>(GrandOnce);
+            game.UntilAnswered();
+            game.RevealAll();
+            var results = game.Panel<UiCallReward>();
+            game.Until(() => game.CanClick(results.m_okBtn), "the results' Confirm");
+            game.Press(Key.Escape);
+            game.UntilHidden<UiCallReward>();
+            game.Panel<UiCallHero>();
+        });
 
     [Fact]
     public Task A_switch_in_the_hall_starts_the_draw_clip_only_with_the_developer_tools_on() =>

@@ -36,6 +36,28 @@ public sealed class SummonTaskScenarios
     }
 
     [Fact]
+    public Task The_summon_lessons_free_grand_summoning_counts_for_the_summoning_task() =>
+        Scenario.Play(game =>
+        {
+            const int ember = 1040;
+            LessonAccounts.LogInBefore(
+                game,
+                call => Playthrough.Prepare(call, 10203, 30, 1031, 1001, 1010),
+                GuideNotForced.Guide16
+            );
+            Newcomer.FollowTheGuide(game, () => UserData.Player.Cards.ContainsKey(ember), "Ember's summoning");
+            game.UntilAnswered();
+            game.RevealAll();
+            game.Click<UiCallReward>("Acbuttons/QueDing");
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("AnchorTopLeft/ButtonBack");
+            game.Until(() => game.CanClick(PanelManage.Get<UiMain>().m_callBtn), "the city");
+
+            OpenTasks(game);
+            Assert.Equal("1/2", Shown(game));
+        });
+
+    [Fact]
     public Task The_summoning_task_reads_the_servers_count_after_a_free_grand_summon_a_new_day_and_a_relaunch() =>
         Scenario.Play(
             game =>

@@ -575,10 +575,10 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
             tower = game.Panel<UiQianCengTaPanel>();
             game.Until(() => !tower.isClosePanel, "the climb after the sweep");
-            // While the tower climbs, its summary already gives the stars that the server counted.
+            // While the tower climbs, its summary already gives the floors and stars that the server counted.
             var (stars, spent) = (Tower.OneceGetStar, Tower.ConsumStar);
             Assert.Equal((13, 36), (Tower.OneceProgress, stars));
-            game.Read($"Floors passed 11   Stars won {stars}   Stars left {stars - spent}");
+            game.Read($"Floors passed 12   Stars won {stars}   Stars left {stars - spent}");
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 12);
             game.Read($"Floors passed 12   Stars won {stars}   Stars left {stars - spent}");
             game.Read("Floor 13");
@@ -722,7 +722,7 @@ public sealed class TowerScenarios
         game.UntilBattleBegins();
     }
 
-    private static UiQianCengTaPanel EnterTower(Playthrough game)
+    internal static UiQianCengTaPanel EnterTower(Playthrough game)
     {
         game.ClickText("Trials");
         var hall = game.Panel<UiActivityMainScene>();

@@ -118,19 +118,29 @@ public sealed partial class GodData
         m_GodSkillDatasLeft.Clear();
         m_GodSkillDatasRight.Clear();
         soulId = 0;
-        if (mCardData?.card is not { } god || getGodTalentTree(god.Id) is not { } tree)
+        if (mCardData?.card is not { } god)
             return;
+        foreach (var talent in TalentsOf(god))
+        {
+            (talent.skillType != 0 ? m_GodSkillDatasRight : m_GodSkillDatasLeft).Add(talent);
+            soulId = talent.skillData!.Item;
+        }
+    }
 
+    /// <summary>A god's talents, slot by slot, as the skill page lists them: its own, and those it lends the heroes.</summary>
+    public List<GodSkillItemData> TalentsOf(Net.Card god)
+    {
+        if (getGodTalentTree(god.Id) is not { } tree)
+            return [];
+        List<GodSkillItemData> talents = [];
         foreach (var (slot, firstId) in tree.TIdArr.Index())
         {
             var talent = Table<TalentUpData>.me.Require(god.Talent[slot] != 0 ? god.Talent[slot] : firstId);
             var level = god.Star < tree.TLimitStar[slot] ? 0 : talent.Id - firstId + 1;
             var isForHeroes = talent.Target != 0;
-            (isForHeroes ? m_GodSkillDatasRight : m_GodSkillDatasLeft).Add(
-                new(talent, level, tree.TLimitStar[slot], slot, isForHeroes ? 1 : 0)
-            );
-            soulId = talent.Item;
+            talents.Add(new(talent, level, tree.TLimitStar[slot], slot, isForHeroes ? 1 : 0));
         }
+        return talents;
     }
 
     public TalentUpData? getGodTalentData(int id) => Table<TalentUpData>.me.GetById(id);

@@ -127,6 +127,19 @@ public sealed class UiGodSkillItem : UiCommon
         }
     }
 
+    /// <summary>
+    /// Whether the raise of <paramref name="talent"/> of <paramref name="god"/> would be sent: the talent is open and not at
+    /// its top, the bag holds its wisps and the god's level leaves it room. Else its button opens the wisps' sources, shows
+    /// a tip or is not on show.
+    /// </summary>
+    public static bool CanRise(GodSkillItemData talent, Net.Card god) =>
+        Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen)
+        && talent.skillData is { } row
+        && Table<TalentUpData>.me.GetById(row.Id + 1) is { } next
+        && god.Star >= talent.OpenStar
+        && UiBagData.me.GetDrugCountById(next.Item) >= next.Num
+        && talent.level < god.Level;
+
     public void BackDo(int id)
     {
         if (mData is null)

@@ -121,6 +121,16 @@ public sealed class UiGodTuPoPanel : PanelBase
                 ParameterDef.SetItemAtlasAndIcon(icon, item.Icon);
     }
 
+    /// <summary>
+    /// Whether one ordinary break-through of <paramref name="god"/> would be sent: its star can still rise, its bar is not
+    /// yet full and the bag holds the charms. Else the button shows a tip, or the charms' sources, or is not on show.
+    /// </summary>
+    public static bool CanBreakOnce(Net.Card god) =>
+        god.Star < GodPractice.TopStar
+        && GodPractice.StarExp(god, ServerTime.Now) < GodPractice.NeedExp(god)
+        && Table<GodAnimalStarupCost>.me.GetById(GodPractice.StarKey(god)) is { } cost
+        && UiBagData.me.GetDrugCountById(cost.NormalGrow[CharmAt]) >= cost.NormalGrow[CountAt];
+
     private static void CheckGuide() => GuideManager.me.OfferLessons(GuideNotForced.GodUpStar);
 
     public void OnOnceBreakClick() => Break(1);

@@ -156,7 +156,8 @@ public sealed class UiCallReward : PanelBase
 
     protected override void Initimp()
     {
-        m_okBtn.OnClick(OnButtonQueDing);
+        // Its Confirm is the way out of the results, so Escape does what Confirm does.
+        m_clostBtn = m_okBtn;
         m_callBtn.OnClick(OnButtonZhaoHuan);
         m_passBtn.OnClick(OnPassHandle);
         XiaoXiGo.Active = false;
@@ -481,6 +482,8 @@ public sealed class UiCallReward : PanelBase
         Game.Open(PanelID.CallRewardPanel);
         isClose = false;
     }
+
+    public override void OnCloseBtnClick() => OnButtonQueDing();
 
     public void OnButtonQueDing()
     {

@@ -21,7 +21,22 @@ public sealed class UiQianCengTaSaoDangPanel : PanelBase
             Child<UiQCTBoxBuyPanel>("Container/BaoXiangTip"),
         ];
 
-    protected override void Initimp() => _ = commons;
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        _ = commons;
+    }
+
+    /// <summary>
+    /// The sweep stands in the tower's place, so Back leaves the tower as the tower's own Back does. The sweep waits at
+    /// its step, which opens again when the tower is entered.
+    /// </summary>
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        Game.Ins.ResumeEntry(PanelID.QianCengTaPanel);
+        PanelManage.Get<UiQianCengTaPanel>().OnCloseBtnClick();
+    }
 
     protected override void onShow()
     {
@@ -178,6 +193,8 @@ public sealed class UiQCTSweepBuffBuy : UiCommon
 public sealed class UiQCTBoxBuyPanel : UiCommon
 {
     private const int Draggable = 19;
+    private const int OpenTimes = 10141;
+    private const int MostOpenings = 10;
     private static readonly int[] Batches = [1, 2, 5, 10];
 
     private SceneObject grid => field ??= Child("ScrollView/Grid");
@@ -193,6 +210,9 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     private Label twoLabel => field ??= Child<Label>("Open2/Price");
     private Label fiveLabel => field ??= Child<Label>("Open5/Price");
     private Label tenLabel => field ??= Child<Label>("Open10/Price");
+
+    /// <summary>The batch buttons, in the order of <see cref="Batches"/>.</summary>
+    private SceneObject[] openButtons => [openOne, openTwo, openFive, openTen];
 
     /// <summary>The price labels, in the order of <see cref="Batches"/>.</summary>
     private Label[] priceLabels => [oneLabel, twoLabel, fiveLabel, tenLabel];
@@ -211,7 +231,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     protected override void Init()
     {
         overObj.OnClick(OnOverClick);
-        foreach (var button in (SceneObject[])[openOne, openTwo, openFive, openTen])
+        foreach (var button in openButtons)
             button.OnClick(OnOpenBoxClick);
         itemObj.Active = false;
         _ = priceLabels;
@@ -264,16 +284,28 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
         var prices = Batches.Select(getNeedDiamond).ToArray();
         foreach (var (label, price) in priceLabels.Zip(prices))
             label.Text = $"{price}";
+        // A batch opens a box only up to its tenth opening: each button says how many openings it buys the box with
+        // the most room, so that a price for fewer does not read as a cheaper ten.
+        foreach (var (button, batch) in openButtons.Zip(Batches))
+            button.Require<Label>("Label").Text = StringManager.Format(OpenTimes, Openings(batch));
         var isSoldOut = prices.All(price => price == 0);
         (objJiaGe.Active, objMaxLabel.Active) = (!isSoldOut, isSoldOut);
     }
+
+    /// <summary>The openings that a batch gives the box with the most room; the batch itself once none has room.</summary>
+    private int Openings(int batch) =>
+        boxItems.Select(box => Math.Clamp(MostOpenings - box.diamondTimes, 0, batch)).DefaultIfEmpty(0).Max()
+            is > 0
+                and var openings
+            ? openings
+            : batch;
 
     /// <summary>The price of opening every box so many more times; a box opens at most ten times.</summary>
     public int getNeedDiamond(int buyTimes) =>
         boxItems.Sum(box =>
             Enumerable
                 .Range(0, buyTimes)
-                .Where(k => k + box.diamondTimes <= 9)
+                .Where(k => k + box.diamondTimes < MostOpenings)
                 .Sum(k => TowerPrices.Of(k + box.diamondTimes))
         );
 

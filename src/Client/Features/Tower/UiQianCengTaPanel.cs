@@ -38,6 +38,9 @@ public sealed class UiQianCengTaPanel : PanelBase
     private QianCengTaData qctData = null!;
     public QianCengTaScene? mSceneCS { get; private set; }
 
+    /// <summary>The last state carried out offered or resumed the sweep: the climb that comes next follows it.</summary>
+    private bool isSweeping;
+
     /// <summary>False while the climb plays, when the close button does nothing.</summary>
     public bool isClosePanel { get; private set; } = true;
 
@@ -106,6 +109,8 @@ public sealed class UiQianCengTaPanel : PanelBase
         var state = qctData.stateIndex;
         qctData.stateIndex = QianCengTaData.None;
         var (floor, stars, spent) = (Tower.OneceProgress, Tower.OneceGetStar, Tower.ConsumStar);
+        var wasSweeping = isSweeping;
+        isSweeping = state is QianCengTaData.OfferSweep or QianCengTaData.SweepBuffs or QianCengTaData.SweepBoxes;
         tipLabel.Owner.Active = true;
         switch (state)
         {
@@ -129,9 +134,9 @@ public sealed class UiQianCengTaPanel : PanelBase
                 UpdateTipLabel(true, StringManager.GetById(BoxHint));
                 break;
             case QianCengTaData.ClimbAfterBox:
-                // The climb starts from the floor just passed, as after any other won floor: after a sweep the
-                // summary would otherwise keep the figures of the sweep's offer.
-                ShowCurrentProgress(floor - 2, stars, stars - spent);
+                // The climb starts from the floor just passed, as after any other won floor; after a sweep, from the
+                // top of the swept floors, which the sweep has passed with their stars.
+                ShowCurrentProgress(wasSweeping ? floor - 1 : floor - 2, stars, stars - spent);
                 UpdateTipLabel(false, "");
                 PlayAnimation();
                 break;
@@ -150,14 +155,14 @@ public sealed class UiQianCengTaPanel : PanelBase
                 LeaveFor(PanelID.QianCengTaBuffPanel);
                 break;
             case QianCengTaData.OfferSweep:
-                ShowCurrentProgress(0, 30, 30);
+                ShowCurrentProgress(floor - 1, stars, stars - spent);
                 UpdateCardModel(Common);
                 ennemyBtn.OnClick(null);
                 UpdateTipLabel(true, StringManager.GetById(FightHint));
                 OfferSweep();
                 break;
             case QianCengTaData.SweepBuffs or QianCengTaData.SweepBoxes:
-                ShowCurrentProgress(0, 30, 30);
+                ShowCurrentProgress(floor - 1, stars, stars - spent);
                 UpdateCardModel(Common);
                 ennemyBtn.OnClick(null);
                 UpdateTipLabel(false, "");

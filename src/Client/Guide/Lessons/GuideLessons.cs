@@ -326,7 +326,11 @@ public sealed class GuideCardEnchant() : GuideBase(GuideNotForced.GuideEnchant)
     }
 }
 
-/// <summary>Once the first beast has grown: one of its talents raised.</summary>
+/// <summary>
+/// Once the first beast has grown: one of its talents raised. It waits while the talent it points at cannot rise (no
+/// wisps to pay, at its top, closed, or at the beast's level), so that the hand never leads to a button that can only
+/// refuse.
+/// </summary>
 public sealed class GuideUpGodSkill() : GuideBase(GuideNotForced.GodUpSkill)
 {
     private const int FirstGod = 100001;
@@ -337,7 +341,17 @@ public sealed class GuideUpGodSkill() : GuideBase(GuideNotForced.GodUpSkill)
         && Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen)
         && CardList.me.GetSingleGodCard(FirstGod) is { card.Level: >= 2 }
         && !IsDone
-        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel));
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel))
+        && CanRaise();
+
+    /// <summary>
+    /// Whether the talent of the skill page's first row can rise now: on the beasts' screen the shown beast's, elsewhere
+    /// the first beast's, whom the screen shows first.
+    /// </summary>
+    private static bool CanRaise() =>
+        GuideGodUpStar.Beast(FirstGod)?.card is { } god
+        && DataManager.getGodData().TalentsOf(god).FirstOrDefault(talent => talent.skillType == 0) is { } first
+        && UiGodSkillItem.CanRise(first, god);
 
     public override void ProcessGuide()
     {
@@ -362,7 +376,11 @@ public sealed class GuideUpGodSkill() : GuideBase(GuideNotForced.GodUpSkill)
     }
 }
 
-/// <summary>Once beasts can rise in stars: the first beast's practice.</summary>
+/// <summary>
+/// Once beasts can rise in stars: the first beast's practice, and a break-through. It waits while that break-through
+/// cannot be made (no charms for it, the bar already full, or every star won), so that the hand never leads to a button
+/// that can only refuse.
+/// </summary>
 public sealed class GuideGodUpStar() : GuideBase(GuideNotForced.GodUpStar)
 {
     private const int FirstGod = 100001;
@@ -373,7 +391,13 @@ public sealed class GuideGodUpStar() : GuideBase(GuideNotForced.GodUpStar)
         && Unlocks.IsOpen(SystemUnlockType.GodUpStar)
         && !IsDone
         && CardList.me.GetSingleGodCard(FirstGod) is not null
-        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel) || Shows(PanelID.GodTuPoPanel));
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel) || Shows(PanelID.GodTuPoPanel))
+        && Beast(FirstGod)?.card is { } god
+        && UiGodTuPoPanel.CanBreakOnce(god);
+
+    /// <summary>The beast a beasts' lesson leads to: on the beasts' screen the one shown, elsewhere the one named.</summary>
+    public static Card? Beast(int named) =>
+        Shows(PanelID.GodPanel) ? DataManager.getGodData().mCardData : CardList.me.GetSingleGodCard(named);
 
     public override void ProcessGuide()
     {

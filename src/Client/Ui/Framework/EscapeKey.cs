@@ -41,6 +41,25 @@ public static class EscapeKey
             return;
         if (Pointer.TopmostReachable(IsCloseOrBack) is { } button)
             Pointer.SendClick(button);
+        else if (ReachableWayOut() is { } wayOut)
+            Pointer.SendClick(wayOut);
+    }
+
+    /// <summary>
+    /// A panel's own way out, where nothing else lies over the panel at its middle: a click there would reach the panel,
+    /// though its own list or frame may take it.
+    /// </summary>
+    private static SceneObject? ReachableWayOut()
+    {
+        foreach (var panel in PanelManage.me.BuiltPanels)
+        {
+            if (!panel.IsVisible() || panel.EscapeTarget is not { IsActiveInScene: true } target)
+                continue;
+            var centre = target.ScreenBounds().Center;
+            if (Pointer.HitTest(centre)?.Owner is { } hit && hit.IsWithin(panel.Root))
+                return target;
+        }
+        return null;
     }
 
     private static bool IsInSight(TextInput field) =>

@@ -48,6 +48,12 @@ public abstract class PanelBase
     /// <summary>The button that closes the panel, if it has one.</summary>
     public SceneObject? PanelCloseButton => m_clostBtn;
 
+    /// <summary>
+    /// What Escape presses where the panel's way out is neither a close nor a back button: a result's Continue, or the
+    /// backdrop that a click anywhere closes.
+    /// </summary>
+    public virtual SceneObject? EscapeTarget => null;
+
     /// <summary>How many draw depths the panel has taken since it was shown.</summary>
     protected int mDepthCount { get; set; } = 1;
 

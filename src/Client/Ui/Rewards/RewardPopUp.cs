@@ -134,6 +134,8 @@ public abstract class RewardPopUp : PanelBase
 
     protected override void Initimp() => m_objBgClick.OnClick(OnPressCloseHandle);
 
+    public override SceneObject? EscapeTarget => m_objBgClick;
+
     /// <summary>Its scroll view clips above the pop-up itself.</summary>
     protected override void onShow()
     {

@@ -125,7 +125,9 @@ public static class Pointer
 
     private static void Press()
     {
-        (_pressed, _dragger, IsDragging) = (_hovered, null, false);
+        var shield = FreshShield.Holding(_hovered?.Owner);
+        shield?.HeldBack();
+        (_pressed, _dragger, IsDragging) = (shield is null ? _hovered : null, null, false);
         (_pressPosition, _pressTime) = (Position, Clock.UnscaledTime);
         Pressed?.Invoke(PressedObject);
         SendPress(_pressed, isDown: true);

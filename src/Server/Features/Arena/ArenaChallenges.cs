@@ -140,9 +140,16 @@ internal static class ArenaChallenges
         };
     }
 
-    /// <summary>The saved defence, or the main lineup until one is saved.</summary>
+    /// <summary>
+    /// The saved defence, or the main lineup until one is saved, or the keeper's strongest heroes while neither has a
+    /// hero: a place is never left to a defence of nobody.
+    /// </summary>
     public static EmbattleBase DefenceOf(Player keeper) =>
-        keeper.Arena.DefenseEmbattle.Heros.Any(id => id != 0) ? keeper.Arena.DefenseEmbattle : keeper.Embattle;
+        HasHero(keeper.Arena.DefenseEmbattle) ? keeper.Arena.DefenseEmbattle
+        : HasHero(keeper.Embattle) ? keeper.Embattle
+        : Lineups.Strongest(keeper);
+
+    private static bool HasHero(EmbattleBase lineup) => lineup.Heros.Any(id => id != 0);
 
     /// <summary>
     /// Three places above: the nearest within 5 % of the rank, all within 15 %. Near the top, those just below fill in.

@@ -1,6 +1,9 @@
 namespace Lanternfall.Server;
 
-/// <summary>Once the campaign's early stage is won, the player picks one of three heroes as a gift, once.</summary>
+/// <summary>
+/// Once the campaign's early stage is won, the player picks one of three heroes as a gift, once; the summon lesson's
+/// free grand summoning is that gift, drawn for the player.
+/// </summary>
 internal static class HeroGift
 {
     private const int OpeningStage = 10202;
@@ -22,5 +25,9 @@ internal static class HeroGift
         player.OneTime.GuideSelectRollDone = true;
         call.Send(MsgId.ACK_ONE_TIME, new OneTimeMsg { OneTime = player.OneTime });
         call.Cards.Gain(id);
+        // The summon lesson's free grand summoning goes this way: it is a summoning like any other for the tasks and
+        // the events that count them.
+        call.Raise(new GrandSummoned(1));
+        call.Raise(new Summoned(1));
     }
 }

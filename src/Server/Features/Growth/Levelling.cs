@@ -16,7 +16,8 @@ internal static class Levelling
             return;
         }
         var hero = Growing.Hero(call, id);
-        RefuseAtCap(call, hero);
+        int cap = HeroLevels.Cap(call.Player.TeamLevel);
+        Refuse.If(hero.Level >= cap, CapText(cap));
         int needed = Table<LevelCardData>.me.Require(hero.Level).Exp - hero.Exp;
         int gained = 0;
         foreach (int potion in Potions)
@@ -39,18 +40,16 @@ internal static class Levelling
     {
         Refuse.Unless((ENUM_ITEMTYPE)potion.ItemType == ENUM_ITEMTYPE.Exp, $"{potion.Name} cannot be given to a hero.");
         var hero = Growing.Hero(call, cardId);
-        RefuseAtCap(call, hero);
-        call.Bag.Spend(potion.Id, count);
-        call.Cards.GainExp(hero, checked(potion.Value * count));
+        int cap = HeroLevels.Cap(call.Player.TeamLevel);
+        int kept = HeroLevels.PotionsKept(potion.Value, count, HeroLevels.Room(hero.Level, hero.Exp, cap));
+        Refuse.If(kept < 1, CapText(cap));
+        call.Bag.Spend(potion.Id, kept);
+        call.Cards.GainExp(hero, checked(potion.Value * kept));
     }
 
-    /// <summary>At the team's cap a hero may still fill its bar, and no more.</summary>
-    private static void RefuseAtCap(PlayerCall call, Card hero)
-    {
-        int cap = Table<LevelData>.me.Require(call.Player.TeamLevel).CardLvl_Max;
-        Refuse.If(
-            hero.Level >= cap && hero.Exp >= Table<LevelCardData>.me.Require(hero.Level).Exp,
-            $"Heroes cannot pass level {cap} until the team grows."
-        );
-    }
+    /// <summary>
+    /// The level button raises a level, which a hero at the cap cannot gain; a potion is given only where the hero keeps
+    /// all of it, so none is spent for experience that would be lost.
+    /// </summary>
+    public static string CapText(int cap) => $"Heroes cannot pass level {cap} until the team grows.";
 }

@@ -34,6 +34,8 @@ public sealed class UIBattleFail : PanelBase
 
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
+    public override SceneObject? EscapeTarget => btnNext;
+
     protected override void Initimp()
     {
         mDamageBtn.OnClick(OnDamagePaiHangBtnClick);
@@ -54,6 +56,8 @@ public sealed class UIBattleFail : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // For a moment it takes no click: one meant for what was there before must not land on it.
+        Root.GetOrAdd<FreshShield>().Renew();
         BattleMusic.Defeat();
         Root.RestartWidgetTweens();
         mDamageBtn.Active = IsSetActiveTrue((int)Mode);

@@ -69,6 +69,8 @@ public sealed class UiWin : PanelBase
     private static bool PaysMoneyOnly =>
         Mode is Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ThousandLayersTower;
 
+    public override SceneObject? EscapeTarget => btnNext;
+
     protected override void Initimp()
     {
         btnNext.OnClick(OnNextClick);
@@ -81,6 +83,8 @@ public sealed class UiWin : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // For a moment it takes no click: one meant for what was there before must not land on it.
+        Root.GetOrAdd<FreshShield>().Renew();
         (IsClick, m_bDelayShow) = (true, false);
         timeToGetNewCard.Disable();
         SetSpecialShow();

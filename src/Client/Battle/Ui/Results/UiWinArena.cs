@@ -31,6 +31,8 @@ public sealed class UiWinArena : PanelBase
 
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         _ = (mine, enemy);
@@ -42,6 +44,8 @@ public sealed class UiWinArena : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // For a moment it takes no click: one meant for what was there before must not land on it.
+        Root.GetOrAdd<FreshShield>().Renew();
         BattleMusic.Victory(GetPanelID());
         Root.RestartWidgetTweens();
         var isReplay = GameData.Ins.mBattleReplay;

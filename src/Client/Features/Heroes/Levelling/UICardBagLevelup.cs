@@ -81,6 +81,8 @@ public sealed class UICardBagLevelup : PanelBase
     {
         if (m_curCardData is not { } hero || UiBagData.me.detailArea.item is not { } potion)
             return;
+        if (!LevelCap.Keeps(hero.card, potion.item.Id))
+            return;
         HttpMgr.SendMsg(
             ReqURL.ITEM_USE,
             [("id", potion.item.Id), ("cardid", hero.card.Id), ("count", count)],

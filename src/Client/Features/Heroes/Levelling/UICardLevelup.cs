@@ -78,7 +78,7 @@ public sealed class UICardLevelup : PanelBase
 
     private void UpGradeLevel(int count)
     {
-        if (m_curItemData is not { } potion)
+        if (m_curItemData is not { } potion || !LevelCap.Keeps(Screen.card.card, potion.item.Id))
             return;
         m_costNum = count;
         HttpMgr.SendMsg(

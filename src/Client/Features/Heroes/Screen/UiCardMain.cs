@@ -79,7 +79,8 @@ public sealed class UiCardMain : UiCommon
         if (isSendMsg)
             return;
         isSendMsg = true;
-        HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", Screen.card.card.Id)], UpgradCallBack);
+        if (LevelCap.LetsRise(Screen.card.card))
+            HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", Screen.card.card.Id)], UpgradCallBack);
         GuideManager.me.StartGuide(GuideType.CardQualityupBackListHero);
     }
 
@@ -137,6 +138,8 @@ public sealed class UiCardMain : UiCommon
             PanelManage.me.ShowCommonTips(StringManager.GetById(NoPotion), ErrorID.Def);
             return;
         }
+        if (!LevelCap.Keeps(Screen.card.card, potion))
+            return;
         HttpMgr.SendMsg(
             ReqURL.ITEM_USE,
             [("id", potion), ("cardid", Screen.card.card.Id), ("count", count)],

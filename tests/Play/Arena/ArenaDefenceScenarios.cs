@@ -1,0 +1,59 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The Arena place of a keeper who has never put a lineup together, while the keeper is away.</summary>
+public sealed class ArenaDefenceScenarios
+{
+    private static Player Player => UserData.Player;
+
+    private static string DefencePower(Playthrough game) =>
+        game.Panel<UIArena>().Root.Require<Label>("FangShouZhenRong/ZhanDouLiZhi").Text;
+
+    private static void OpenFromHall(Playthrough game)
+    {
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        game.Until(() => hall.m_curActivityId == 3 && hall.m_GotoBtn.Active, "the Arena centred");
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UIArena>();
+        game.UntilAnswered();
+    }
+
+    [Fact]
+    public Task A_keeper_without_a_main_lineup_or_a_saved_defence_is_defended_by_their_strongest_heroes() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                foreach (var id in call.Player.Cards.Keys.ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
+                // Past the tutorial by the tester's word, the keeper has never set a lineup.
+                call.Player.Embattle = Lineups.Of([]);
+            });
+            GmChat.Say(game, "# arena 500");
+
+            // The Arena shows the heroes that defend the place, with their power.
+            OpenFromHall(game);
+            Assert.NotEqual("0", DefencePower(game));
+            Assert.Contains(Player.Arena.DefenseEmbattle.Heros, id => id != 0);
+            int place = Player.Arena.TopData!.Position;
+            Assert.Equal(499, place);
+            game.Click<UIArena>("AnchorTopLeft/ButtonBack");
+
+            // Five hours away, the rivals below challenge five times, and the defence holds the place.
+            game.Calendar.Advance(TimeSpan.FromHours(5));
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            OpenFromHall(game);
+            Assert.Equal(place, Player.Arena.TopData!.Position);
+            game.Read($"{place + 1}");
+            Assert.NotEqual("0", DefencePower(game));
+        });
+}
