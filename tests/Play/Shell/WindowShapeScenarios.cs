@@ -1,4 +1,5 @@
 using Lanternfall.Art;
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
@@ -55,6 +56,69 @@ public sealed class WindowShapeScenarios
     }
 
     private static SceneObject[] Scenery() => [.. Scenes.FindAllByTag("BattleScene")];
+
+    /// <summary>
+    /// At each shape in turn, in the opening's first talk: the meadow below the road shows its grass, and nothing of
+    /// the scenery stands before the five keepers.
+    /// </summary>
+    private static void AssertKeepersInView(Playthrough game)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var keepers = BattleClient.me.Heroes.Select(role => role.model).ToList();
+        var props = Scenes
+            .FindAllByTag("BattleScene")
+            .Select(scene => scene.Find("Props"))
+            .OfType<SceneObject>()
+            .ToList();
+        Assert.NotEmpty(keepers);
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            game.Step(0);
+            var camera = Camera.Main!;
+
+            // Below the road's near edge lies the meadow, with its tufts and stones, and not a flat plane.
+            var edge = shapeHeight - (int)camera.WorldToScreen(camera.Owner.Position with { Y = 0, Z = -7 }).Y;
+            using (var scene = Offscreen.Capture(camera))
+            {
+                var shades = new HashSet<int>();
+                for (var y = Math.Max(edge, 0); y < scene.Height; y += 3)
+                for (var x = 0; x < scene.Width; x += 3)
+                {
+                    var color = scene.GetPixel(x, y);
+                    shades.Add(color.Red / 8 << 10 | color.Green / 8 << 5 | color.Blue / 8);
+                }
+                Assert.True(
+                    shades.Count > 250,
+                    $"At {shapeWidth} x {shapeHeight} the ground below the road is a flat band of {shades.Count} shades."
+                );
+            }
+
+            // What the keepers cover on the screen, with the scenery and without it.
+            int Covered()
+            {
+                using var with = Offscreen.CaptureFrame();
+                keepers.ForEach(keeper => keeper.Active = false);
+                using var without = Offscreen.CaptureFrame();
+                keepers.ForEach(keeper => keeper.Active = true);
+                var count = 0;
+                for (var y = 0; y < with.Height; y += 2)
+                for (var x = 0; x < with.Width; x += 2)
+                    count += with.GetPixel(x, y) != without.GetPixel(x, y) ? 1 : 0;
+                return count;
+            }
+            var seen = Covered();
+            props.ForEach(node => node.Active = false);
+            var whole = Covered();
+            props.ForEach(node => node.Active = true);
+            Assert.True(
+                seen > whole * 0.9f,
+                $"At {shapeWidth} x {shapeHeight} the scenery hides the keepers: {seen} of their {whole} points show."
+            );
+        }
+        Screen.Resize(width, height);
+        game.Step(0);
+    }
 
     [Fact]
     public Task The_expeditions_road_shows_no_edge_of_its_sky_from_the_walk_in_to_the_fight() =>
@@ -144,6 +208,7 @@ public sealed class WindowShapeScenarios
             );
             game.Shot("opening-talk-wide");
             AssertFramed(game, "The opening's first talk", Scenery);
+            AssertKeepersInView(game);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
             game.Wait(4);
             game.Shot("opening-battle-wide");
