@@ -15,6 +15,9 @@ public sealed class HallEntryName : Behaviour
     /// <summary>Less room than this, in the ribbon's units, and the name is not shown at all.</summary>
     private const float FewestUnits = 64;
 
+    /// <summary>The smallest type a player reads, in design units.</summary>
+    private const float SmallestReadable = 11;
+
     private Label? _label;
     private Anchor? _anchor;
     private Widget? _card;
@@ -67,11 +70,14 @@ public sealed class HallEntryName : Behaviour
             _anchor.Margin.Bottom
         );
         var room = ribbon.LocalBounds().Width - margin.Left - margin.Right;
-        _label.Owner.Active = room >= FewestUnits;
-        if (room >= FewestUnits && margin != _anchor.Margin)
+        var shows = room >= FewestUnits;
+        if (shows && margin != _anchor.Margin)
         {
             _anchor.Margin = margin;
             _anchor.Refit();
         }
+
+        // Words that would have to shrink past reading size leave the ribbon bare too.
+        _label.Owner.Active = shows && _label.ShownFontSize >= Math.Min(_label.FontSize, SmallestReadable);
     }
 }
