@@ -510,12 +510,7 @@ public sealed class TowerScenarios
             game.TakeRewards();
             Assert.Equal(string.Join(" ", Enumerable.Repeat("QianCengTa/QianCeng11", 3)), Boxes());
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
-            tower = game.Panel<UiQianCengTaPanel>();
-            game.Until(
-                () => tower.isClosePanel && tower.mSceneCS is not null,
-                "the climb after the sweep",
-                patience: 12
-            );
+            tower = ClimbAfterSweep(game);
             game.Read("Floor 16");
         });
 
@@ -527,15 +522,7 @@ public sealed class TowerScenarios
     public Task A_sweep_lists_its_tower_coins_and_the_tower_counts_the_swept_floors_at_once() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Player.Diamond = 1000;
-                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
-            GM.me.Run("# tower 2 12");
-            game.UntilAnswered();
-            var tower = EnterTower(game);
+            var tower = ReadyToSweep(game, floors: 12, diamonds: 1000);
             long coins = UserData.Player.Coin;
             int towerCoins = UserData.Player.TowerCoin;
             game.Read("Sweep up to floor 12 now?");
@@ -720,6 +707,32 @@ public sealed class TowerScenarios
         game.Click<UiQianCengGrid>("StartBattle");
         game.Click<UiCheckTeam>("StartBattle");
         game.UntilBattleBegins();
+    }
+
+    /// <summary>
+    /// Logs in a late keeper, with <paramref name="diamonds"/> where more than none, whose tower can be swept to
+    /// <paramref name="floors"/>, and enters the tower, where the sweep is offered.
+    /// </summary>
+    internal static UiQianCengTaPanel ReadyToSweep(Playthrough game, int floors, int diamonds = 0)
+    {
+        game.LogIn(prepare: call =>
+        {
+            if (diamonds > 0)
+                call.Player.Diamond = diamonds;
+            TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
+        });
+        Playthrough.OpenHeroPlaces();
+        GM.me.Run($"# tower 2 {floors}");
+        game.UntilAnswered();
+        return EnterTower(game);
+    }
+
+    /// <summary>Waits, once the sweep is finished, for the tower to climb on from the swept floors.</summary>
+    internal static UiQianCengTaPanel ClimbAfterSweep(Playthrough game)
+    {
+        var tower = game.Panel<UiQianCengTaPanel>();
+        game.Until(() => tower.isClosePanel && tower.mSceneCS is not null, "the climb after the sweep", patience: 12);
+        return tower;
     }
 
     internal static UiQianCengTaPanel EnterTower(Playthrough game)

@@ -19,15 +19,7 @@ public sealed class TowerSweepScenarios
     public Task Back_and_Escape_leave_the_sweep_at_its_buffs_and_it_waits_there() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Player.Diamond = 1000;
-                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
-            GM.me.Run("# tower 2 15");
-            game.UntilAnswered();
-            TowerScenarios.EnterTower(game);
+            TowerScenarios.ReadyToSweep(game, floors: 15, diamonds: 1000);
             game.Read("Sweep up to floor 15 now?");
             game.Click<UiPrompt3>("Button1");
             var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
@@ -80,12 +72,7 @@ public sealed class TowerSweepScenarios
             game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
             game.Read("Finish the sweep");
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
-            var tower = game.Panel<UiQianCengTaPanel>();
-            game.Until(
-                () => tower.isClosePanel && tower.mSceneCS is not null,
-                "the climb after the sweep",
-                patience: 12
-            );
+            var tower = TowerScenarios.ClimbAfterSweep(game);
             game.Read("Floor 16");
         });
 
@@ -97,11 +84,7 @@ public sealed class TowerSweepScenarios
     public Task The_summary_counts_no_stars_before_the_sweep_and_the_swept_floors_after_it() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
-            Playthrough.OpenHeroPlaces();
-            GM.me.Run("# tower 2 10");
-            game.UntilAnswered();
-            TowerScenarios.EnterTower(game);
+            TowerScenarios.ReadyToSweep(game, floors: 10);
             game.Read("Sweep up to floor 10 now?");
             game.Read("Floors passed 0   Stars won 0   Stars left 0");
             game.Read("Floor 1");
@@ -151,15 +134,7 @@ public sealed class TowerSweepScenarios
     public Task The_box_batches_say_the_openings_they_buy_and_cost_what_they_show() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Player.Diamond = 5000;
-                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
-            GM.me.Run("# tower 2 10");
-            game.UntilAnswered();
-            TowerScenarios.EnterTower(game);
+            TowerScenarios.ReadyToSweep(game, floors: 10, diamonds: 5000);
             game.Click<UiPrompt3>("Button1");
             var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
             game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
