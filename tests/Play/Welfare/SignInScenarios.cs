@@ -202,7 +202,7 @@ public sealed class SignInScenarios
                 var bounds = view.ScreenBounds();
                 var clear = bounds.Grown(-new Vector2(8 * bounds.Height / view.LocalBounds().Height));
                 foreach (var cell in Scenes.FindAll<SignItem>())
-                foreach (var caption in (string[])["Count", "Day"])
+                foreach (var caption in (string[])["Count", "Day", "Double"])
                 {
                     var shown = cell.Owner.Require(caption).ScreenBounds();
                     bool inSight = !bounds.Intersect(shown).IsEmpty;
