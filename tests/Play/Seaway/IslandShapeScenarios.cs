@@ -66,4 +66,40 @@ public sealed class IslandShapeScenarios
                 game.Shot($"SeaMyIsland-robbed-{width}x{height}");
             }
         });
+
+    [Fact]
+    public Task A_holder_whose_island_has_yielded_nothing_yet_is_shown_with_nothing_to_take() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            var free = Enumerable.Range(1, SeawayRules.Islands).Where(id => sea.Islands[id - 1].info.PID == 0).ToList();
+            Assert.NotEmpty(free);
+            // A rival takes a free island within two hours; looked at within ten minutes, it has yielded nothing.
+            int taken = 0;
+            for (int step = 0; step < 30 && taken == 0; step++)
+            {
+                game.Calendar.Advance(TimeSpan.FromMinutes(5));
+                sea.SendOpenIslandMapMsg();
+                game.UntilAnswered();
+                taken = free.FirstOrDefault(id => sea.Islands[id - 1].info.PID != 0);
+            }
+            Assert.True(taken > 0, "a rival took a free island");
+            Assert.All(sea.Islands[taken - 1].info.RobReward, count => Assert.Equal(0, count));
+
+            map.OnIslandModelClick(IslandScenarios.Id(taken));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaRobIslandPanel>();
+            game.Read(sea.Islands[taken - 1].info.Nick);
+            game.Read("A robbery takes");
+            game.Read("Nothing to take");
+            Assert.DoesNotContain(detail.Root.Require("WuPin/Grid").Children, cell => cell.Active);
+            game.Audit(detail);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Shot($"SeaRobIsland-nothing-{width}x{height}");
+            }
+        });
 }
