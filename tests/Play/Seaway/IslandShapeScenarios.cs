@@ -102,4 +102,59 @@ public sealed class IslandShapeScenarios
                 game.Shot($"SeaRobIsland-nothing-{width}x{height}");
             }
         });
+
+    [Fact]
+    public Task The_sea_map_with_the_own_boat_at_sea_keeps_its_bars_boat_and_markers_apart_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            IslandScenarios.IslandMap(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+            {
+                game.Panel<UiSeawayYuyueTishi>();
+                game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
+            }
+            game.Panel<UISeaLuXianPanel>();
+            game.ClickText("Middle");
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            game.Panel<UiCheckTeam>();
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            map = game.Panel<UISeaRoutePanel>();
+            game.Wait(5);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Wait(1);
+                // The bar stands in the bottom-right corner, clear of the day's counters and of the own boat.
+                var bar = map.Root.Require("Sprite").ScreenBounds();
+                var voyage = map.Root.Require("YunSongButton").ScreenBounds();
+                var counters = map.Root.Require("CdQu").ScreenBounds();
+                float edge = 60 * UiRoot.PixelDensity;
+                Assert.True(bar.Min.Y < edge, $"the bar's foot at {bar.Min.Y} at {width}x{height}");
+                Assert.True(
+                    voyage.Max.X > Screen.Width - edge,
+                    $"the voyage button ends at {voyage.Max.X} of {Screen.Width} at {width}x{height}"
+                );
+                Assert.False(Overlap(bar.Union(voyage), counters), $"the bar on the counters at {width}x{height}");
+                var own = map.shipItems.First(ship => ship.mShipData.boat?.PID == UserData.Player.User.Pid);
+                if (own.Owner.Active)
+                    Assert.False(
+                        Overlap(own.Owner.Require("Head").ScreenBounds(), bar.Union(voyage)),
+                        $"the own boat's marker under the bar at {width}x{height}"
+                    );
+                game.Shot($"SeaRoute-sailing-{width}x{height}");
+            }
+        });
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
