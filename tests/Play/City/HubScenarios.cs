@@ -203,7 +203,7 @@ public sealed class HubScenarios
                 call.Player.Guide.ClickFunc = HallEntered;
             });
             var hub = game.Panel<UiMain>();
-            game.Read("Opens at level 22");
+            game.Read("Level 22 to unlock");
 
             // From VIP 10 on the badge reads a 1 and then the rest of the level, also when the rest has two digits.
             var vipDigits = hub.Root.Require("AnchorTopLeft/HeadCover/Vip/Dan");
@@ -358,7 +358,7 @@ public sealed class HubScenarios
                 call.Player.Guide.ClickFunc = HallEntered;
             });
             var hub = game.Panel<UiMain>();
-            game.Read(level == 6 ? "Opens at level 10" : "Opens at level 22");
+            game.Read(level == 6 ? "Level 10 to unlock" : "Level 22 to unlock");
             var upcoming = hub.Root.Require("AnchorBottomRight/TuiSongButton/ScrollView").Children;
             Assert.Equal(count, upcoming.Count);
             foreach (
