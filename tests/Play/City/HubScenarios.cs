@@ -86,6 +86,7 @@ public sealed class HubScenarios
             var opensAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.LabourOpen).NeedLevel;
             game.Click(guild);
             game.Read($"Reach team level {opensAt} to unlock this.");
+            game.Shot("PromptPanel-locked-button");
             Assert.False(game.IsShowing<UiLabourCreat>());
 
             game.Ask("gm", ("action", "teamexp"), ("value", 5_000_000));
