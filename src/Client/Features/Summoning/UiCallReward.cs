@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -263,11 +265,23 @@ public sealed class UiCallReward : PanelBase
             cell.InitShow(entry, true, BagItem.BagItemPanelType.Default);
             cell.Owner.OnPress((go, pressed) => onRewardPressHandle(entry, go, pressed));
         }
-        // Each cell lands at the size it starts with; its art is painted for that while the first ones fly.
-        UiRoot.PrepareArt(Items, hidden: true);
+        // Each cell lands at the size it starts with, and its art is painted for that before the first one flies: a
+        // flying cell goes without the art that is still painting, and one without its white mask would show what it
+        // is before it has landed, and before a new hero's show.
+        var painting = UiRoot.PrepareArt(Items, hidden: true);
         m_indexLoop = 0;
-        chain++;
-        ExecAnimation();
+        int reveal = ++chain;
+        if (painting.IsCompleted)
+            ExecAnimation();
+        else
+            Routine.Start(Root, FlyWhenPainted(painting, reveal));
+    }
+
+    private IEnumerator FlyWhenPainted(Task painting, int reveal)
+    {
+        yield return Wait.Until(() => painting.IsCompleted);
+        if (reveal == chain && IsVisible())
+            ExecAnimation();
     }
 
     public void ExecAnimation()
