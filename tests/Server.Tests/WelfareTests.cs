@@ -36,27 +36,34 @@ public sealed class WelfareTests : ServerTest
     }
 
     [Fact]
-    public void ANewMonthBeginsAtThreeInTheMorningWithItsFirstCell()
+    public void TheCalendarsDayTurnsWithItsMonthAtThreeInTheMorning()
     {
-        // The last day of January, and then one in the morning of the first of February in the game's zone: the day
-        // has turned, the sign-in month not yet.
+        // The last day of January at noon in the game's zone, and one in the morning of the first of February: the
+        // game's day has turned, the calendar's not yet, so January's second cell waits for 03:00.
         Clock.Seconds = new DateTimeOffset(2030, 1, 31, 4, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         Client.Post("event/checkin", "day=1");
         Clock.Seconds += 13 * 3600;
-        Client.Post("event/checkin", "day=2");
-        Assert.Equal(0b111u, Saved.Event.MonthCheckIn);
+        Assert.Contains("Come back tomorrow", Client.Post("event/checkin", "day=2").Refusal.Desc);
+        Assert.Equal(0b11u, Saved.Event.MonthCheckIn);
 
         Clock.Seconds += 2 * 3600 - 1;
         Assert.Equal(
             1,
             Client.Post("event/opencheckin").Last<SignDayMsg>(MsgId.ACK_EVENT_CHECKIN_INFO).CheckInfo[0].Mon
         );
+        // At 03:00 February begins on a day not signed: no cell signed, and its first cell waits.
         Clock.Seconds += 1;
         var february = Client.Post("event/opencheckin");
-        Assert.Equal(0b1u, february.Last<Event>(MsgId.ACK_EVENT_CHECKIN).MonthCheckIn);
+        Assert.Equal(0u, february.Last<Event>(MsgId.ACK_EVENT_CHECKIN).MonthCheckIn);
         Assert.Equal(28, february.Last<SignDayMsg>(MsgId.ACK_EVENT_CHECKIN_INFO).CheckInfo.Length);
-        Clock.Seconds += Day;
         Assert.Equal(0b11u, Client.Post("event/checkin", "day=1").Last<Event>(MsgId.ACK_EVENT_CHECKIN).MonthCheckIn);
+
+        // The next midnight leaves today signed; the next 03:00 opens the second cell and keeps the first.
+        Clock.Seconds += 21 * 3600;
+        Assert.Contains("Come back tomorrow", Client.Post("event/checkin", "day=2").Refusal.Desc);
+        Clock.Seconds += 3 * 3600;
+        Assert.Equal(0b111u, Client.Post("event/checkin", "day=2").Last<Event>(MsgId.ACK_EVENT_CHECKIN).MonthCheckIn);
+        Assert.Equal(3, Saved.Event.TotalCheckIn.TotalCount);
     }
 
     [Fact]

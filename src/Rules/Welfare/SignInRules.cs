@@ -15,6 +15,9 @@ public static class SignInRules
     public static DateTime CalendarOf(long serverTime) =>
         DateTime.UnixEpoch.AddSeconds(serverTime - MonthTurnSeconds + ZoneSeconds);
 
+    /// <summary>The sign-in day of a server time, counted from 1970: it turns with the month, at 03:00 UTC+8.</summary>
+    public static int DayOf(long serverTime) => (int)((serverTime - MonthTurnSeconds + ZoneSeconds) / (24 * 60 * 60));
+
     /// <summary>The luxury groups, 1 to 3, and the store products that unlock them for a day.</summary>
     public const int LuxuryGroups = 3;
 

@@ -88,12 +88,10 @@ public sealed class EventHubScenarios
             Assert.True(last.Owner.Require("Select").Active);
             game.Shot("ActionPanel.Last");
 
-            // Sent to the first tab beyond the first five entries of the events, the strip slides along its own row by
-            // a tab for each entry before it, and keeps its height: the tab stays in the window, names and all.
-            int Entries(SingleActivityData tab) =>
-                Events.activityPanels.Keys.TakeWhile(type => (int)type != tab.id).Count() + 1;
-            var target = hub.Tabs.First(tab => Entries(tab) > 5);
-            var move = 100 * (Entries(target) - 5);
+            // Sent to the first tab beyond the strip's first five, the strip slides along its own row by a tab for
+            // each tab before it, and keeps its height: the tab stays in the window, names and all.
+            var target = hub.Tabs[5];
+            var move = 100 * (6 - 5);
             hub.SetTag(target.id);
             game.Wait(0.1f);
             game.Shot("ActionPanel.Tag");
@@ -108,6 +106,34 @@ public sealed class EventHubScenarios
             game.UntilHidden<UiActionPanel>();
             Assert.False(PanelManage.me.getPanelById(Events.nowShow)!.IsVisible());
             Assert.True(game.Panel<UiMain>().Root.Require("AnchorTopLeft/HuoDongBUtton/RedPoint").Active);
+        });
+
+    [Fact]
+    public Task The_citys_sign_in_and_seven_day_buttons_open_the_hub_with_their_own_tab_chosen_and_in_sight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            foreach (
+                var (button, type) in (ReadOnlySpan<(string, ActivityType)>)
+                    [("Sign-in", ActivityType.DailyCheck), ("Seven-Day Gifts", ActivityType.SevenBags)]
+            )
+            {
+                game.ClickText(button);
+                var hub = game.Panel<UiActionPanel>();
+                game.Wait(0.2f);
+                game.Shot($"ActionPanel.{type}");
+                var chosen = Assert.Single(hub.Tabs, tab => tab.Owner.Require("Select").Active);
+                Assert.Equal((int)type, chosen.id);
+                // Whole in the strip's window, where a player sees which tab is the page's.
+                var window = hub.Root.Require("Strip/ScrollViewBody").ScreenBounds();
+                var face = chosen.Owner.Require("Name").ScreenBounds();
+                Assert.True(window.Contains(face), $"{button}'s tab at {face}, outside the strip's window {window}");
+                Assert.True(game.CanClick(chosen.Owner));
+                game.Click<UiActionPanel>("ButtonBack");
+                game.UntilHidden<UiActionPanel>();
+                game.Panel<UiMain>();
+            }
         });
 
     [Fact]

@@ -8,7 +8,57 @@ public sealed class SignInScenarios
 {
     private const int Pouch = 3;
 
+    /// <summary>The game's zone, UTC+8.</summary>
+    private static readonly TimeSpan GameZone = TimeSpan.FromHours(8);
+
     private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_sign_in_before_three_on_the_first_leaves_the_new_months_first_cell_to_sign_after_a_relaunch() =>
+        Scenario.Play(game =>
+        {
+            // One in the morning of the first of February: the game's day has turned, the calendar's not yet.
+            MoveTo(game, new DateTimeOffset(2027, 2, 1, 1, 0, 0, GameZone));
+            game.LogIn();
+            game.ClickText("Calendar");
+            game.Panel<UISign>();
+            var cells = Scenes.FindAll<SignItem>().ToList();
+            Assert.Equal(31, cells.Count);
+            game.Click(cells[0].Owner);
+            game.UntilAnswered();
+            game.TakeRewards();
+            game.Read("Signed in 1 time this month");
+            game.Read("(1/3)");
+
+            // Relaunched at 03:11 the same morning: February's calendar, on a day not signed yet.
+            MoveTo(game, new DateTimeOffset(2027, 2, 1, 3, 11, 0, GameZone));
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            game.ClickText("Calendar");
+            game.Panel<UISign>();
+            game.UntilAnswered();
+            game.Read("Signed in 0 times this month");
+            cells = Scenes.FindAll<SignItem>().ToList();
+            Assert.Equal(28, cells.Count);
+            game.Shot("SignPanel-new-month");
+            long coins = Player.Coin;
+            game.Click(cells[0].Owner);
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.CoinItemId && gain.count == 5_000);
+            Assert.Equal(coins + 5_000, Player.Coin);
+            game.Read("Signed in 1 time this month");
+            game.Read("(2/3)");
+            Assert.True(cells[0].Owner.Require<Sprite>("Icon").Grey);
+        });
+
+    private static void MoveTo(Playthrough game, DateTimeOffset target)
+    {
+        var now = game.Calendar.GetUtcNow();
+        Assert.True(target > now, $"the clock is already past {target}");
+        game.Calendar.Advance(target - now);
+    }
 
     [Fact]
     public Task The_noted_sign_in_reward_shows_on_its_quality_and_its_close_only_hides_it() =>
@@ -152,7 +202,7 @@ public sealed class SignInScenarios
                 var bounds = view.ScreenBounds();
                 var clear = bounds.Grown(-new Vector2(8 * bounds.Height / view.LocalBounds().Height));
                 foreach (var cell in Scenes.FindAll<SignItem>())
-                foreach (var caption in (string[])["Count", "Day"])
+                foreach (var caption in (string[])["Count", "Day", "Double"])
                 {
                     var shown = cell.Owner.Require(caption).ScreenBounds();
                     bool inSight = !bounds.Intersect(shown).IsEmpty;

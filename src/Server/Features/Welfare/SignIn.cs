@@ -9,15 +9,23 @@ internal static class SignIn
     [Listener]
     private static void KeepTheMonth(PlayerCall call, PlayerArrived _)
     {
-        // Each part is looked at first, and reached only to be changed.
-        var (year, month) = SignInMonth.Of(call.Now);
-        int key = year * 12 + month;
-        if (call.PeekState<SignInState>().Month != key)
+        // Each part is looked at first, and reached only to be changed. The calendar's day turns with its month, at
+        // 03:00 in the game's zone, so that a new month always begins on a day not yet signed.
+        var date = SignInRules.CalendarOf(call.Now);
+        int month = date.Year * 12 + date.Month;
+        int day = SignInRules.DayOf(call.Now);
+        var seen = call.PeekState<SignInState>();
+        if (seen.Day != day || seen.Month != month)
         {
-            // A new month starts from its first cell; whether today is signed carries over.
-            call.State<SignInState>().Month = key;
-            call.Player.Event.MonthCheckIn &= SignInRules.SignedToday;
+            var state = call.State<SignInState>();
+            var events = call.Player.Event;
+            // A new month starts from its first cell; a new day of the same month keeps the cells signed.
+            events.MonthCheckIn = state.Month == month ? events.MonthCheckIn & ~SignInRules.SignedToday : 0;
+            (state.Month, state.Day) = (month, day);
             SendMonth(call);
+            for (int group = 1; group <= SignInRules.LuxuryGroups; group++)
+                events.BestCheckIn[group] = SignInRules.LuxuryLocked;
+            SendLuxury(call);
         }
         if (
             call.Peek(player => player.Event.TotalCheckIn.TotalId) == 0
@@ -42,17 +50,6 @@ internal static class SignIn
                 return true;
         }
         return false;
-    }
-
-    [Listener]
-    private static void SignAgain(PlayerCall call, DayBegan _)
-    {
-        var events = call.Player.Event;
-        events.MonthCheckIn &= ~SignInRules.SignedToday;
-        SendMonth(call);
-        for (int group = 1; group <= SignInRules.LuxuryGroups; group++)
-            events.BestCheckIn[group] = SignInRules.LuxuryLocked;
-        SendLuxury(call);
     }
 
     /// <summary>A purchase of a luxury group's product opens that group for the rest of the day.</summary>
@@ -176,10 +173,12 @@ internal static class SignIn
     private static void SendLuxury(PlayerCall call) =>
         call.Send(MsgId.ACK_EVENT_BEST_CHECKIN, new SignBese { BestCheckIn = new(call.Player.Event.BestCheckIn) });
 
-    /// <summary>Which month the cells of the player's sign-in word belong to.</summary>
+    /// <summary>Which month the cells of the player's sign-in word belong to, and which of its days today's bit.</summary>
     private sealed class SignInState
     {
         public int Month { get; set; }
+
+        public int Day { get; set; }
     }
 }
 

@@ -120,13 +120,10 @@ public sealed class UiActionPanel : PanelBase
     /// <summary>Scrolls the strip so that the tab of this event comes into view.</summary>
     public void SetTag(int type)
     {
-        var count = 0;
-        foreach (var key in Events.activityPanels.Keys)
-        {
-            count++;
-            if ((int)key == type)
-                break;
-        }
+        // The strip's own tabs are counted: the events with buttons of their own in the city have none, and counting
+        // them too slid the chosen tab out past the strip's left end.
+        var at = mTabItems.FindIndex(tab => tab.id == type);
+        var count = at < 0 ? mTabItems.Count : at + 1;
         _scrollview.ResetPosition();
         if (count <= minNum)
             return;
