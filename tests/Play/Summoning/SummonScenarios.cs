@@ -34,9 +34,9 @@ public sealed class SummonScenarios
         });
 
     /// <summary>
-    /// Drawn as a window draws it, on a screen whose pictures start afresh as on the game's first reveal: every frame that
-    /// shows a drawn cell in flight finds its art painted, so the cell flies under its white mask and does not show the
-    /// hero it holds under the portal before the hall's show.
+    /// Drawn as a window draws it, on a screen whose pictures start afresh as on the game's first reveal: a drawn cell
+    /// takes off with its white mask painted, so it flies under the mask and does not show the hero it holds under the
+    /// portal before the hall's show.
     /// </summary>
     [Fact]
     public Task A_drawn_cell_flies_under_its_white_mask_from_its_first_frame() =>
@@ -72,8 +72,8 @@ public sealed class SummonScenarios
                             continue;
                         Assert.True(cell.WhiteMask.IsActiveInScene, "A cell flies without its white mask.");
                         Assert.True(
-                            UiRoot.PrepareArt(cell.Owner).IsCompleted,
-                            "A cell takes off while its art is still painting."
+                            UiRoot.PrepareArt(cell.WhiteMask).IsCompleted,
+                            "A cell takes off while its white mask is still painting."
                         );
                     }
                     return PanelManage.Visible<UiCallReward>() is null && flown.Count > 0
