@@ -11,6 +11,8 @@ public sealed class GrandArenaScenarios
 
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
+
     [Fact]
     public Task The_ways_out_and_the_keepers_standing_leave_every_rival_in_view_at_every_shape() =>
         Scenario.Play(game =>
@@ -32,6 +34,11 @@ public sealed class GrandArenaScenarios
                     .Select(face => face.ScreenBounds().Union(face.Require("Name").ScreenBounds()))
                     .ToList();
                 // The keeper's rank and defence, with the attempts under the row.
+                var price = hall
+                    .Root.Require("AnchorBottomRight/HuaFei")
+                    .Children.Where(child => child.Active)
+                    .Select(child => child.ScreenBounds())
+                    .Aggregate((a, b) => a.Union(b));
                 var standing = (string[])["AnchorTopLeft/PaiMing", "AnchorTopLeft/FangShou", "AnchorBottom/CiShuBg"];
                 var boxes = standing.Select(path => hall.Root.Require(path).ScreenBounds()).ToList();
                 var scene = ArenaScreenManager.Ins!;
@@ -39,16 +46,28 @@ public sealed class GrandArenaScenarios
                 {
                     var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
                     var sweep = row.Owner.Require("XinXi/SaoDang").ScreenBounds();
-                    foreach (var way in ways)
-                        Assert.True(
-                            way.Intersect(card).IsEmpty,
-                            $"a way out {way} covers the card {card} at {width}x{height}"
-                        );
-                    // The figure on its plinth: a little wider than the plinth, and as tall as a model stands.
+                    // The figure on its plinth: a little wider than the plinth, and as tall as a model stands, as
+                    // far as the hall's view shows it.
                     var foot = scene.roles[index].Position;
+                    var area = scene.mCamera.PixelArea;
                     var figure = new Rect(
                         Flat(scene.mCamera.WorldToScreen(foot + new Vector3(-1.1f, 0, 0))),
                         Flat(scene.mCamera.WorldToScreen(foot + new Vector3(1.1f, 3.2f, 0)))
+                    ).Intersect(new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom)));
+                    foreach (var way in ways)
+                    foreach (
+                        var (shown, what) in (ReadOnlySpan<(Rect, string)>)
+                            [(card, "card"), (sweep, "sweep"), (figure, "figure")]
+                    )
+                        Assert.True(
+                            !Overlap(way, shown),
+                            $"a way out {way} covers rival {index}'s {what} {shown} at {width}x{height}"
+                        );
+                    // The price of new rivals, "Free" today, lies below the sweeps' line, wherever a drag leaves
+                    // the row.
+                    Assert.True(
+                        price.Max.Y <= sweep.Min.Y,
+                        $"the price {price} reaches rival {index}'s sweep {sweep} at {width}x{height}"
                     );
                     foreach (var (box, path) in boxes.Zip(standing))
                     foreach (
@@ -56,7 +75,7 @@ public sealed class GrandArenaScenarios
                             [(card, "card"), (sweep, "sweep"), (figure, "figure")]
                     )
                         Assert.True(
-                            box.Intersect(shown).IsEmpty,
+                            !Overlap(box, shown),
                             $"{path} {box} covers rival {index}'s {what} {shown} at {width}x{height}"
                         );
                 }

@@ -213,6 +213,24 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Defeat_s_first_card_speaks_of_equipment_stars_once_they_open() =>
+        Scenario.Play(game =>
+        {
+            int level = Table<SystemUnlockData>.me.Require(16).NeedLevel;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, EggStage, level);
+                call.Player.Cards[1001] = NewCards.Raised(1001, 1, star: 1, quality: 1);
+            });
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>();
+            game.Read("Raise equipment stars");
+            game.Read("Stars on a piece raise all it gives.");
+            Assert.DoesNotContain("Heroes rise as far as the team's level.", game.Texts);
+        });
+
+    [Fact]
     public Task A_hero_at_the_level_cap_is_told_before_a_potion_is_spent_and_a_win_shows_what_it_kept() =>
         Scenario.Play(game =>
         {
@@ -228,7 +246,9 @@ public sealed class ResultScenarios
             game.StartStage(EggStage, [1001]);
             Assert.False(game.FinishBattle().winlose);
 
-            // The defeat's "Level up" leads to the hero, whose level button says at once that the team must grow.
+            // The defeat's "Level up" says how far a hero rises, and leads to the hero, whose level button says at once
+            // that the team must grow.
+            game.Read("Heroes rise as far as the team's level.");
             game.Click<UIBattleFail>("TuJing/ZhaoMu");
             game.Panel<UiCard>();
             Assert.Equal(1001, UiCardData.me.card.card.Id);

@@ -100,7 +100,11 @@ public sealed class GrowthScenarios
                     game.Audit(result);
                     game.Shot("UIUpSuccess-part");
                 }
-                game.Click<UIUpSuccessPanel>("Bg");
+                // A click anywhere puts the result away, as its hint says, and so does Escape.
+                if (step == 1)
+                    game.Click<UIUpSuccessPanel>("Bg");
+                else
+                    game.Press(Key.Escape);
                 game.UntilHidden<UIUpSuccessPanel>();
                 if (step == 1)
                 {

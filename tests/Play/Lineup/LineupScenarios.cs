@@ -298,4 +298,41 @@ public sealed class LineupScenarios
             Assert.NotEmpty(fielded);
             Assert.Equal(fielded, LineupGroup.Heroes.Placed());
         });
+
+    [Fact]
+    public Task The_list_of_heroes_fills_its_well_from_edge_to_edge_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10410, level: 25, [.. Heroes, Fox, Turtle, Heron]));
+            var lineup = game.OpenLineup(10410);
+            var well = lineup.Root.Require("ContentList/ScrollViewList");
+            var view = well.Require("Scroll View");
+            var cells = view.Require("grid").Children.Where(cell => cell.Active).ToList();
+            Assert.True(cells.Count > 6, "a second row");
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                var (box, seen) = (well.ScreenBounds(), view.ScreenBounds());
+                var row = cells.Take(6).Select(cell => cell.ScreenBounds()).Aggregate((a, b) => a.Union(b));
+                // The row stands in the middle of the well, with no wide blank at either side.
+                var (left, right) = (row.Min.X - box.Min.X, box.Max.X - row.Max.X);
+                var shape = $"{width}x{height}";
+                Assert.True(left > 0 && right > 0, $"{shape}: the row {row} inside the well {box}");
+                Assert.True(
+                    left + right < 0.15f * box.Size.X && MathF.Abs(left - right) < 0.03f * box.Size.X,
+                    $"{shape}: margins {left} and {right} beside the row in a well {box.Size.X} wide"
+                );
+                // The first row whole inside the view, and the second showing its faces under it.
+                Assert.True(
+                    seen.Min.Y <= row.Min.Y && row.Max.Y <= seen.Max.Y,
+                    $"{shape}: the first row {row} in {seen}"
+                );
+                var face = cells[6].Require("Face/Icon").ScreenBounds();
+                Assert.True(face.Min.Y >= seen.Min.Y, $"{shape}: the second row's face {face} in {seen}");
+            }
+        });
 }

@@ -182,6 +182,18 @@ public sealed class TrialPageScenarios
                 call.Player.Instance.Instances[FirstLair] = StageRules.AllStars;
                 call.Team.GainVipExp(Table<VipLevelData>.me.Require(6).VipExp, isPaidFor: false);
             });
+            // The patron's page says what the counters below allow: visits that are bought, not given.
+            CloseVipNews(game);
+            game.ClickText("Diamonds");
+            game.Panel<UiVip>();
+            game.ClickText("VIP privileges");
+            game.Read("VIP6 privileges");
+            game.Read("Beast Lair visit purchases a day: 2");
+            game.Read("Tourney fight purchases a day: 3");
+            game.Read("Grand Arena fight purchases a day: 3");
+            game.Click<UiVip>("Close");
+            game.UntilHidden<UiVip>();
+            CloseVipNews(game);
             game.ClickText("Trials");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(5);

@@ -350,4 +350,60 @@ public sealed class WorldBossScenarios
             Assert.Contains(letters, letter => letter.Title == "Your booked fight");
             Assert.Contains(letters, letter => letter.Title == "The world boss");
         });
+
+    /// <summary>The narrowest, the designed, a common wide and the widest window that players bring.</summary>
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    [Fact]
+    public Task The_boss_stands_whole_in_the_window_below_its_bar_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(26);
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
+            });
+            Playthrough.OpenHeroPlaces();
+            GmChat.Say(game, "# bossnow");
+            game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.ClickText("Trials");
+                var hall = game.Panel<UiActivityMainScene>();
+                TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+                game.Click(hall.m_GotoBtn);
+                game.Panel<UiWorldBossMain>();
+                game.UntilAnswered();
+                game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+                game.Panel<UIGridWorldBoss>();
+                game.Click<UIGridWorldBoss>("OneNum");
+                game.Click<UIGridWorldBoss>("StartBattle");
+                game.Click<UiCheckTeam>("StartBattle");
+                game.UntilBattleBegins();
+                game.Wait(1);
+                var camera = BattleClientScene.GetInstance().GetBattleCamera();
+                var boss = BattleClient.me.Enemies.Single(role => !role.isRemoved && role.realmodel is not null);
+                var bar = game.Panel<UIBattleXClient>().Root.Require("AnchorTopRight/BossHpWorld").ScreenBounds();
+                // The figure from wing tip to wing tip, inside the window and below the lowest edge of its bar.
+                var (low, high) = FigureFrame.ViewBounds(boss.realmodel!, camera)!.Value;
+                var shape = $"{width}x{height}";
+                Assert.True(
+                    low.X >= 0 && high.X <= 1 && low.Y >= 0,
+                    $"{shape}: the boss inside the window, {low} to {high}"
+                );
+                var barLow = bar.Min.Y / Screen.Height;
+                Assert.True(high.Y <= barLow, $"{shape}: the boss's top {high.Y} below its bar at {barLow}");
+                game.Shot($"WorldBossBattle-{shape}");
+                game.FinishBattle();
+                game.Panel<UiWorldBossFinish>(patience: 10);
+                game.ClickText("Continue");
+                game.Panel<UiWorldBossMain>(patience: 10);
+                game.UntilAnswered();
+                game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
+                game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
+                game.Panel<UiMain>();
+            }
+        });
 }

@@ -100,8 +100,10 @@ internal sealed class TeamTables(World world, TableSet tables)
             (row.Labour, $"Guild worships a day: {row.Labour}"),
             (row.OnlineRoll, $"Lucky Lanterns to light: {row.OnlineRoll} of 8"),
             (row.EquipSize, $"Extra room for equipment: {row.EquipSize}"),
-            (row.Tourney, $"Extra Tourney and Grand Arena fights: {row.Tourney}"),
-            (row.Animal, $"Extra Beast Lair visits: {row.Animal}"),
+            // Tourney fights, Grand Arena fights and lair visits beyond the day's own are bought, one at a time.
+            (row.Tourney, $"Tourney fight purchases a day: {row.Tourney}"),
+            (row.Glory, $"Grand Arena fight purchases a day: {row.Glory}"),
+            (row.Animal, $"Beast Lair visit purchases a day: {row.Animal}"),
             (row.Expd - 1, "One more Expedition reset a day"),
             (row.ShopVIP, "The Patron's Shop never closes"),
             (row.SoulBox, "The Patron's Summoning is open"),

@@ -27,6 +27,22 @@ public sealed class ArenaScreenManager : Behaviour
 
     private static ArenaScreenManager? arenaM;
 
+    /// <summary>
+    /// The hall is seen only to the left of the ways out's rail, so that no figure stands under them; the drag limit
+    /// and the rows follow the narrower view at once.
+    /// </summary>
+    private void KeepViewLeftOfTheRail()
+    {
+        if (PanelManage.Visible<UiArenaOnlinePanel>()?.RailLeft is not { } left || Screen.Width <= 0)
+            return;
+        var share = Math.Clamp(left / Screen.Width, 0.5f, 1);
+        if (MathF.Abs(mCamera.Viewport.Width - share) < 0.0005f)
+            return;
+        mCamera.Viewport = new(0, 0, share, 1);
+        ScreenRect = new(Vector2.Zero, new(left, Screen.Height));
+        UpdateItemPos();
+    }
+
     /// <summary>Tells the hall's rows where the plinths stand on screen, in the interface's units.</summary>
     public delegate void UpdatePos(Vector3[] positions);
 
@@ -106,6 +122,7 @@ public sealed class ArenaScreenManager : Behaviour
 
     protected override void OnFrame()
     {
+        KeepViewLeftOfTheRail();
         if (!m_bStart || !DataManager.getArenaOnlineData().isCanMove)
             return;
         ProcessOffsetUpdate();

@@ -83,6 +83,9 @@ public sealed class UiArenaOnlinePanel : PanelBase
 
     public IReadOnlyList<ArenaOnlineItem> Rows => items;
 
+    /// <summary>The left side of the ways out's rail, in screen pixels: where the hall's view ends.</summary>
+    public float RailLeft => Root.Require("RailSide/Rail").ScreenBounds().Min.X;
+
     /// <summary>Asks for rivals, and once they are here opens the hall over its scene.</summary>
     public static void Enter() =>
         Model.SendChangeRivalMsg(

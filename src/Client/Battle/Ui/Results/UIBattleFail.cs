@@ -11,6 +11,7 @@ public sealed class UIBattleFail : PanelBase
     private const int SkillLessonText = 701;
     private const int FirstScoreKindText = 923;
     private const int EquipStarText = 1129;
+    private const int EquipStarHint = 29841;
 
     /// <summary>The four ways to grow stronger, under "TuJing/": by their index, the hero screen's tab to open.</summary>
     private static readonly string[] menuNames = ["ZhaoMu", "ZhangBeiQiangHua", "ShengXing", "JiNengShengJi"];
@@ -25,6 +26,7 @@ public sealed class UIBattleFail : PanelBase
     private SceneObject skillBtn => field ??= Child("TuJing/JiNengShengJi");
     private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");
     private Label wenzi1 => field ??= Child<Label>("TuJing/WenZi1");
+    private Label hint1 => field ??= Child<Label>("TuJing/Hint1");
     private SceneObject jifen => field ??= Child("GetJiFen");
     private SceneObject nojifen => field ??= Child("NoJiFen");
     private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
@@ -71,6 +73,8 @@ public sealed class UIBattleFail : PanelBase
             return;
         btnUPStar.SpriteName = "Battle0018";
         wenzi1.Text = StringManager.GetById(EquipStarText);
+        // The line beneath speaks of the card it stands under.
+        hint1.Text = StringManager.GetById(EquipStarHint);
     }
 
     /// <summary>The tutorial switches the next button off while it points at the skills.</summary>

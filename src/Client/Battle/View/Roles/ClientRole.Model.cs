@@ -4,6 +4,11 @@ public sealed partial class ClientRole
 {
     private readonly Dictionary<string, SceneObject> m_mapRealModels = [];
 
+    /// <summary>The part of the view, 0 to 1 and y up, where a world boss stands: clear of the edges, under its bar.</summary>
+    private static readonly Vector2 ColossusFrameLow = new(0.03f, 0.03f);
+
+    private static readonly Vector2 ColossusFrameHigh = new(0.96f, 0.84f);
+
     /// <summary>Where the station was before the role stepped in front of a friend.</summary>
     private Vector3 m_vecInitStationPos;
 
@@ -37,6 +42,7 @@ public sealed partial class ClientRole
         MakeMirror(ConfigOf(data.Model[0]));
         realmodel?.Find(Mounts.Ground)?.ResetPose();
         realmodel?.Find(Mounts.Top)?.ResetRotation();
+        FitTheColossus();
 
         updateRoleAnim.Init();
         updateRoleStateEffect.Init();
@@ -140,6 +146,27 @@ public sealed partial class ClientRole
 
     private static ModelConfig? ConfigOf(string modelName) =>
         Table<ModelConfig>.me.GetByKey(nameof(ModelConfig.ModelName), modelName);
+
+    /// <summary>
+    /// A world boss stands whole inside the window, below the bar of its health at the top, at any shape of window: it
+    /// keeps its size where that fits and shrinks about its feet where it does not.
+    /// </summary>
+    private void FitTheColossus()
+    {
+        if (BattleClient.me.battleType != BattleType.BattleType_WorldBoss || !IsEnemy || realmodel is not { } body)
+            return;
+        var share = FigureFrame.ShareThatFits(
+            model,
+            body,
+            BattleClientScene.GetInstance().GetBattleCamera(),
+            ColossusFrameLow,
+            ColossusFrameHigh
+        );
+        if (share >= 1)
+            return;
+        data.ModelScale *= share;
+        model.LocalScale = RoleReset.Scale(shouldMirror, data.ModelScale);
+    }
 
     /// <summary>Enemies face the other way unless their model's row says not to mirror it.</summary>
     public void MakeMirror(ModelConfig? mc)

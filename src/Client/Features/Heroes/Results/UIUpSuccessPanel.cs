@@ -75,6 +75,9 @@ public sealed partial class UIUpSuccessPanel : PanelBase
 
     public override void OnCloseBtnClick() => OnHideHandle();
 
+    /// <summary>Escape does what a click anywhere does: it shows the new skill first, where there is one.</summary>
+    public override SceneObject? EscapeTarget => bgTexutre;
+
     protected override void Initimp()
     {
         effectStar = StarTemplate.Copy(Root);

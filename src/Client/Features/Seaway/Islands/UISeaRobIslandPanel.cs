@@ -32,6 +32,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
     private Label GongHui => field ??= Child<Label>("GongHui");
     private Label IslandType => field ??= Child<Label>("IslandType");
     private SceneObject Goods => field ??= Child("WuPin/Grid");
+    private SceneObject NothingToTake => field ??= Child("WuPin/WuShouYi");
     private ScrollView Lineup => field ??= Child<ScrollView>("ZhenRong");
     private SceneObject Heads => field ??= Child("ZhenRong/Grid");
     private Label Price => field ??= Child<Label>("NeedCoin/Label");
@@ -113,7 +114,10 @@ public sealed class UISeaRobIslandPanel : PanelBase
 
     private void ChangedRobContent(IslandInfo info)
     {
-        if (Goods.ShowItems(SeaGoods.Of(info.RobReward), 0.7f, withTips: false).Count > 0)
+        bool any = Goods.ShowItems(SeaGoods.Of(info.RobReward), 0.7f, withTips: false).Count > 0;
+        // An island held for less than a period has yielded nothing a robber could take.
+        NothingToTake.Active = !any;
+        if (any)
             After(0.01f, () => Goods.Get<Grid>()?.Reposition());
     }
 

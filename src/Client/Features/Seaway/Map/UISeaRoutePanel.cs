@@ -51,6 +51,9 @@ public sealed class UISeaRoutePanel : PanelBase
     /// <summary>The highest that an island's marker stands: the window's top band and half a marker below the top.</summary>
     private const float IslandMarkerCeiling = 258;
 
+    /// <summary>How far the bar's centre moves left when it widens for the island's button.</summary>
+    private const float BarWidening = 49;
+
     private Label YunSongLabel => field ??= Child<Label>("YunSongButton/Label");
     private SceneObject YunSongButton => field ??= Child("YunSongButton");
     private Label ArriveTime => field ??= Child<Label>("YunSongButton/Time");
@@ -200,9 +203,10 @@ public sealed class UISeaRoutePanel : PanelBase
         if (mData.ishaveMyIsland != HaiDaoButton.Active)
         {
             HaiDaoButton.Active = mData.ishaveMyIsland;
+            // The bar widens to the left for the island's button; its corner anchor keeps its place at every shape.
             (Bar.Width, Bar.Owner.LocalPosition) = mData.ishaveMyIsland
-                ? (522, new Vector3(197, -256, 0))
-                : (424, new Vector3(246, -256, 0));
+                ? (522, Bar.Owner.LocalPosition - new Vector3(BarWidening, 0, 0))
+                : (424, Bar.Owner.LocalPosition + new Vector3(BarWidening, 0, 0));
         }
         if (!isCanClick)
         {

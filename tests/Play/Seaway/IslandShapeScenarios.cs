@@ -1,0 +1,160 @@
+using System.Globalization;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+/// <summary>The island screens and the sea map as a keeper meets them at every window shape.</summary>
+public sealed class IslandShapeScenarios
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    private static void Reshape(Playthrough game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        UiLayout.Apply(UiRoot.Root);
+        game.Step();
+    }
+
+    [Fact]
+    public Task A_held_island_that_robbed_boats_lists_its_goods_without_the_empty_line_and_its_grades_whole() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            // An island on a route robs the boats that pass it.
+            int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0 && island.info.ID <= 9) + 1;
+            Assert.True(free > 0, "a free island on a route");
+            map.OnIslandModelClick(IslandScenarios.Id(free));
+            game.Read("Take this ");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            game.Panel<UIMyIslandPanel>(patience: 10);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+
+            game.Calendar.Advance(TimeSpan.FromHours(2));
+            game.Wait(61);
+            game.Click<UISeaRoutePanel>("HaiDaoButton");
+            var mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            game.UntilAnswered();
+            var goods = mine.Root.Require("QiangDuo/NeiRong/WuPin");
+            game.Until(() => goods.Children.Any(cell => cell.Active), "the robbed goods");
+            // The empty line gives way to the goods, and the filter keeps its heading.
+            game.Read("Filter");
+            Assert.DoesNotContain("Nothing robbed yet", game.Texts);
+            game.Audit(mine);
+            var slots = Enumerable
+                .Range(1, 5)
+                .Select(n => mine.Root.Require($"FangShouZhenRongGrid/{n}/UiGridItem1"))
+                .Where(slot => slot.Active)
+                .ToList();
+            Assert.True(slots.Count > 1, "the defence shows its heroes");
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                // Each hero's grade mark stays inside its own tile, clear of the next.
+                foreach (var (left, right) in slots.Zip(slots.Skip(1)))
+                {
+                    var mark = left.Require("Talent").ScreenBounds();
+                    Assert.True(
+                        mark.Max.X <= right.Require("Kuang").ScreenBounds().Min.X,
+                        $"the grade at {mark.Max.X} runs under the next tile at {width}x{height}"
+                    );
+                }
+                game.Shot($"SeaMyIsland-robbed-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task A_holder_whose_island_has_yielded_nothing_yet_is_shown_with_nothing_to_take() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            var free = Enumerable.Range(1, SeawayRules.Islands).Where(id => sea.Islands[id - 1].info.PID == 0).ToList();
+            Assert.NotEmpty(free);
+            // A rival takes a free island within two hours; looked at within ten minutes, it has yielded nothing.
+            int taken = 0;
+            for (int step = 0; step < 30 && taken == 0; step++)
+            {
+                game.Calendar.Advance(TimeSpan.FromMinutes(5));
+                sea.SendOpenIslandMapMsg();
+                game.UntilAnswered();
+                taken = free.FirstOrDefault(id => sea.Islands[id - 1].info.PID != 0);
+            }
+            Assert.True(taken > 0, "a rival took a free island");
+            Assert.All(sea.Islands[taken - 1].info.RobReward, count => Assert.Equal(0, count));
+
+            map.OnIslandModelClick(IslandScenarios.Id(taken));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaRobIslandPanel>();
+            game.Read(sea.Islands[taken - 1].info.Nick);
+            game.Read("A robbery takes");
+            game.Read("Nothing to take");
+            Assert.DoesNotContain(detail.Root.Require("WuPin/Grid").Children, cell => cell.Active);
+            game.Audit(detail);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Shot($"SeaRobIsland-nothing-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task The_sea_map_with_the_own_boat_at_sea_keeps_its_bars_boat_and_markers_apart_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            IslandScenarios.IslandMap(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+            {
+                game.Panel<UiSeawayYuyueTishi>();
+                game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
+            }
+            game.Panel<UISeaLuXianPanel>();
+            game.ClickText("Middle");
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            game.Panel<UiCheckTeam>();
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            map = game.Panel<UISeaRoutePanel>();
+            game.Wait(5);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Wait(1);
+                // The bar stands in the bottom-right corner, clear of the day's counters and of the own boat.
+                var bar = map.Root.Require("Sprite").ScreenBounds();
+                var voyage = map.Root.Require("YunSongButton").ScreenBounds();
+                var counters = map.Root.Require("CdQu").ScreenBounds();
+                float edge = 60 * UiRoot.PixelDensity;
+                Assert.True(bar.Min.Y < edge, $"the bar's foot at {bar.Min.Y} at {width}x{height}");
+                Assert.True(
+                    voyage.Max.X > Screen.Width - edge,
+                    $"the voyage button ends at {voyage.Max.X} of {Screen.Width} at {width}x{height}"
+                );
+                Assert.False(Overlap(bar.Union(voyage), counters), $"the bar on the counters at {width}x{height}");
+                var own = map.shipItems.First(ship => ship.mShipData.boat?.PID == UserData.Player.User.Pid);
+                if (own.Owner.Active)
+                    Assert.False(
+                        Overlap(own.Owner.Require("Head").ScreenBounds(), bar.Union(voyage)),
+                        $"the own boat's marker under the bar at {width}x{height}"
+                    );
+                game.Shot($"SeaRoute-sailing-{width}x{height}");
+            }
+        });
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
