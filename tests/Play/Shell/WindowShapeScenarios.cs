@@ -33,7 +33,11 @@ public sealed class WindowShapeScenarios
     }
 
     /// <summary>At each shape in turn, every fighter stands on the screen from feet to head.</summary>
-    private static void AssertFightersInSight(Playthrough game)
+    private static void AssertFightersInSight(Playthrough game) =>
+        AssertInSight(game, () => BattleClient.me.Heroes.Concat(BattleClient.me.Enemies));
+
+    /// <summary>At each shape in turn, each of these roles stands on the screen from feet to head.</summary>
+    private static void AssertInSight(Playthrough game, Func<IEnumerable<ClientRole>> roles)
     {
         var (width, height) = (Screen.Width, Screen.Height);
         foreach (var (shapeWidth, shapeHeight) in Shapes)
@@ -41,7 +45,7 @@ public sealed class WindowShapeScenarios
             Screen.Resize(shapeWidth, shapeHeight);
             game.Step(0);
             var camera = Camera.Main!;
-            foreach (var role in BattleClient.me.Heroes.Concat(BattleClient.me.Enemies))
+            foreach (var role in roles())
             foreach (var point in new[] { role.model.Position, role.model.Position + 1.7f * Vector3.UnitY })
             {
                 var seen = camera.WorldToScreen(point);
@@ -213,6 +217,50 @@ public sealed class WindowShapeScenarios
             game.Wait(4);
             game.Shot("opening-battle-wide");
             AssertFramed(game, "The opening battle", Scenery);
+        });
+
+    [Fact]
+    public Task The_keepers_god_called_in_the_opening_battle_fights_in_sight_of_the_window_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            // The player reads the opening's talks on rather than skipping its story, which ends the battle.
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch(EReleaseVersion.CHINA);
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
+            var battle = BattleClient.me;
+            var scene = BattleClientScene.GetInstance();
+            var (looks, nextLook, wave) = (0, 0f, 0);
+
+            // The recording calls the god on the first wave's field; from its entry to its leaving, the camera
+            // that has swung to its side keeps it and the enemies it fights in the window, between the close-ups of
+            // their skills.
+            game.FightByHand(() =>
+            {
+                if (
+                    !scene.bIsSwitchGodAnimalCameraStart
+                    || battle.OwnGod is not { isInBattle: true, isAlive: true }
+                    || SwitchCamera.IsCloseUp
+                    || Clock.RealTime < nextLook
+                )
+                    return;
+                nextLook = Clock.RealTime + 0.5f;
+                if (looks++ == 0)
+                {
+                    wave = battle.banch;
+                    game.Shot("opening-god-wide");
+                }
+                AssertInSight(game, OnStage);
+            });
+            Assert.True(looks > 1, $"The keeper's god was looked at {looks} times.");
+            Assert.Equal(1, wave);
+
+            IEnumerable<ClientRole> OnStage() =>
+                battle
+                    .Heroes.Concat(battle.Enemies)
+                    .Append(battle.OwnGod!)
+                    .Where(role => role is { isInBattle: true, isAlive: true });
         });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed partial class BattleClientScene
 
     private static readonly Vector3 SpecialSceneGodCamera = new(28, 15, -70);
 
+    /// <summary>The expedition stage's camera on its far field, the one the god camera above is set for.</summary>
+    private static Vector3 SpecialSceneGodField => ExpedBeforeBattle.me.pCameraPos[2];
+
     private Vector3 vecCameraAnchor1InitPos;
     private Vector3 vecCameraAnchorLeftPos;
     private Vector3 vecCameraAnchorRightPos;
@@ -65,6 +68,8 @@ public sealed partial class BattleClientScene
 
     public void SwitchGodAnimalCameraStart(bool bIsLeft)
     {
+        // Where the battle's camera stands, not where a god already on stage has put it.
+        var field = bIsSwitchGodAnimalCameraStart ? vecCameraAnchor1InitPos : GetCameraAnchorObject().Position;
         bIsSwitchGodAnimalCameraStart = true;
         vecCameraAnchor1InitPos = GetCameraAnchorObject().Position;
         if (IsSpecialScene())
@@ -79,6 +84,9 @@ public sealed partial class BattleClientScene
                 + $"vecCameraAnchorLeftPos({vecCameraAnchorLeftPos}),vecCameraAnchorRightPos({vecCameraAnchorRightPos})"
         );
         vecCameraAnchorDestPos = bIsLeft ? vecCameraAnchorLeftPos : vecCameraAnchorRightPos;
+        // The god camera frames the far field; on the near one it stands the same way off that field's camera.
+        if (bIsLeft && IsSpecialScene())
+            vecCameraAnchorDestPos += field - SpecialSceneGodField;
         SwitchGodAnimalCamera(true);
     }
 
