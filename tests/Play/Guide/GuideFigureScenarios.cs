@@ -7,6 +7,10 @@ public sealed class GuideFigureScenarios
 {
     private const int Brannock = 1031;
     private const int Isaude = 1001;
+    private const int Olwen = 1010;
+    private const int StarTip = 428;
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     /// <summary>How far the lower of her feet may rise over its place in the stance, in the figure's own units.</summary>
     private const float FootRise = 0.05f;
@@ -76,6 +80,49 @@ public sealed class GuideFigureScenarios
                 );
             }
         });
+
+    /// <summary>
+    /// The star-up lesson after stage 1-8, at every shape: the guide's figure beside "Add a star" stands clear of the
+    /// hero's own figure on the hero screen.
+    /// </summary>
+    [Fact]
+    public Task In_the_star_up_lesson_the_guide_stands_clear_of_the_heros_figure_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.InstanceBack5,
+                call =>
+                {
+                    call.Player.Guide.Separate = 0;
+                    Playthrough.Prepare(call, 10109, 8, [Brannock, Isaude, Olwen]);
+                    call.Player.Cards[Isaude].Star = 1;
+                    call.Bag.Gain(Isaude, 100);
+                }
+            );
+            Screen.Resize(1024, 768);
+            var tip = StringManager.GetById(StarTip);
+            Newcomer.FollowTheGuide(
+                game,
+                () => Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == tip,
+                "the star-up lesson"
+            );
+            var hero = PanelManage.Get<UiCard>().uiCardModel.Owner.Require<Widget>();
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"star-lesson-{width}");
+                var figure = UIGuidePanel.StandingIn(OnCanvas(Overlay.cardModel.Owner.Require<Widget>()));
+                var standing = UIGuidePanel.StandingIn(OnCanvas(hero));
+                Assert.True(
+                    figure.Intersect(standing).IsEmpty,
+                    $"At {width} x {height} the guide's figure at {figure} stands over the hero's at {standing}."
+                );
+            }
+        });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
     /// <summary>The lower of the figure's two feet, over the ground it stands on, in the figure's own units.</summary>
     private static float LowerFoot(SceneObject figure) =>
