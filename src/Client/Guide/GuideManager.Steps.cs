@@ -25,6 +25,7 @@ public sealed partial class GuideManager
     private const int AfterDragHint = 1200;
     private const int HeroButtonHint = 1300;
     private const int BreakthroughHint = 1301;
+    private const int MoreBreakthroughHint = 13390;
     private const int NextStageHint = 371;
     private const int BackToHeroHint = 1302;
     private const int OlwenLevelHint = 370;
@@ -420,7 +421,8 @@ public sealed partial class GuideManager
         }
         var index = UiCardData.me.getGuideAdvancedIndex();
         stepCount = getCardAdcancedType(index);
-        return NoSave(GoToCardAdvancePanel(index, Text(BreakthroughHint)));
+        // The later parts' lesson ends on the hero's screen, so its words promise no campaign.
+        return NoSave(GoToCardAdvancePanel(index, Text(MoreBreakthroughHint)));
     }
 
     private bool PointAtQualityRise()

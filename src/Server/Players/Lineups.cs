@@ -80,9 +80,10 @@ public static class Lineups
             Animals = Owned(lineup.Animals),
             Helpers = Owned(lineup.Helps),
         };
-        // The power of a side is what the opponent's lineup check adds up: the cards of its list. Its gods and aids
-        // fight as well, yet no screen counts them into a rival's power, so every screen shows the one number.
-        side.FP = side.TotalFP = side.Cards.OfType<Card>().Sum(card => card.Fp);
+        // The power of a side is what its owner's lineup check adds up: its heroes, its aids and its spirit beasts, so
+        // the island it holds and the lists it stands in show the number of the team that fights. A keeper's side has
+        // no aids and one beast, which an opponent's check counts beside its heroes: that check reads the same number.
+        side.FP = side.TotalFP = Fielded(player, lineup).Sum(card => card.Fp);
         return side;
 
         Card[] Owned(int[] ids) => [.. ids.Select(player.Cards.GetValueOrDefault).OfType<Card>()];
@@ -99,9 +100,19 @@ public static class Lineups
             return side;
         side.Cards = [.. side.Cards, .. new Card?[Math.Max(0, BattleCards.HeroSlots - side.Cards.Length)], god];
         side.Animals = [.. side.Animals.Where(card => card.Id != god.Id)];
-        side.FP = side.TotalFP = side.Cards.OfType<Card>().Sum(card => card.Fp);
         return side;
     }
+
+    /// <summary>Every card that a lineup fields, once each: its heroes, its aids, its beasts and the beast that fights.</summary>
+    public static IEnumerable<Card> Fielded(Player player, EmbattleBase lineup) =>
+        lineup
+            .Heros.Concat(lineup.Helps)
+            .Concat(lineup.Animals)
+            .Append(lineup.BattleAnimal)
+            .Where(id => id != 0)
+            .Distinct()
+            .Select(player.Cards.GetValueOrDefault)
+            .OfType<Card>();
 
     private static int[] Padded(int[] ids, int slots) => [.. ids, .. new int[slots - ids.Length]];
 }

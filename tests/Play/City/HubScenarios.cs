@@ -86,6 +86,7 @@ public sealed class HubScenarios
             var opensAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.LabourOpen).NeedLevel;
             game.Click(guild);
             game.Read($"Reach team level {opensAt} to unlock this.");
+            game.Shot("PromptPanel-locked-button");
             Assert.False(game.IsShowing<UiLabourCreat>());
 
             game.Ask("gm", ("action", "teamexp"), ("value", 5_000_000));
@@ -203,7 +204,7 @@ public sealed class HubScenarios
                 call.Player.Guide.ClickFunc = HallEntered;
             });
             var hub = game.Panel<UiMain>();
-            game.Read("Opens at level 22");
+            game.Read("Level 22 to unlock");
 
             // From VIP 10 on the badge reads a 1 and then the rest of the level, also when the rest has two digits.
             var vipDigits = hub.Root.Require("AnchorTopLeft/HeadCover/Vip/Dan");
@@ -358,7 +359,7 @@ public sealed class HubScenarios
                 call.Player.Guide.ClickFunc = HallEntered;
             });
             var hub = game.Panel<UiMain>();
-            game.Read(level == 6 ? "Opens at level 10" : "Opens at level 22");
+            game.Read(level == 6 ? "Level 10 to unlock" : "Level 22 to unlock");
             var upcoming = hub.Root.Require("AnchorBottomRight/TuiSongButton/ScrollView").Children;
             Assert.Equal(count, upcoming.Count);
             foreach (

@@ -30,7 +30,7 @@ public sealed class EquipmentTabScenarios
             var screen = game.Panel<UiCard>();
             game.ClickText("Equipment");
             game.Read("All: Wear");
-            game.Read("Opens at level 11");
+            game.Read("Level 11 to unlock");
             game.Audit(screen);
             game.Shot("CardPanel-equipment");
 

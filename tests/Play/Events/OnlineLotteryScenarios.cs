@@ -24,8 +24,12 @@ public sealed class OnlineLotteryScenarios
             game.Wait(0.1f);
             Assert.NotEqual(StringManager.GetById(591), button.Require<Label>("TimeLabel").Text);
 
+            // The button bears the name that the lanterns' page is titled with.
+            var name = button.Require<Label>("Name").Text;
             game.Click<UiMain>("AnchorTopLeft/OnlineButton");
             var page = game.Panel<UiNewOnlinePanel>();
+            Assert.Equal(StringManager.GetById(13321), name);
+            game.Read(name);
             game.Read("00:00:");
             Assert.False(page.Root.Require("BeginButton").Active);
             // Each prize is the lanterns' own cell, named beneath.

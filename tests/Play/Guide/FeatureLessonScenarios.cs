@@ -43,6 +43,63 @@ public sealed class FeatureLessonScenarios
         FollowToTheEnd(game, lesson);
     }
 
+    [Fact]
+    public Task The_break_through_lessons_hand_rests_on_the_middle_of_its_button_once_the_panel_has_popped_in() =>
+        Scenario.Play(game =>
+        {
+            const int width = 1920;
+            const int height = 1080;
+            LogInBefore(
+                game,
+                GuideNotForced.GodUpStar,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10301, 18, 1031, 1001);
+                    Beast(call, 1);
+                }
+            );
+            Screen.Resize(width, height);
+            game.Step(0);
+            UiGodTuPoPanel? panel = null;
+            Newcomer.FollowTheGuide(
+                game,
+                () =>
+                    (panel = PanelManage.Visible<UiGodTuPoPanel>()) is not null
+                    && Overlay.IsPointing
+                    && Overlay.m_objDest == panel.m_practicingOnceBtn,
+                "the hand on the break-through"
+            );
+
+            // The panel pops in under the hand: from the frame its button stands still, the hand and the spot lie on
+            // the button's middle.
+            Vector2? before = null;
+            for (var waited = 0f; waited < 1.5f; waited += Playthrough.FrameSeconds)
+            {
+                var button = Playthrough.CentreOf(panel!.m_practicingOnceBtn);
+                if (before is { } last && Vector2.Distance(last, button) < 0.5f)
+                {
+                    var hand = Newcomer.HandPoint();
+                    var spot = Playthrough.CentreOf(Overlay.m_alphaBtn);
+                    Assert.True(
+                        Vector2.Distance(hand, button) < 3 && Vector2.Distance(spot, button) < 3,
+                        $"{waited:0.00} s after it pointed, the hand touches {hand} and the spot lies at {spot}, "
+                            + $"while the button stands still with its middle at {button}."
+                    );
+                }
+                before = button;
+                game.Step();
+            }
+            game.Shot($"beast-break-through-lesson-{width}");
+
+            // A press on the button's middle, where the player sees it, breaks through and ends the lesson.
+            game.ClickAt(Playthrough.CentreOf(panel!.m_practicingOnceBtn));
+            game.UntilAnswered();
+            game.Until(
+                () => Utils.getGuideValue((int)GuideNotForced.GodUpStar) && !Overlay.IsVisible(),
+                "the lesson to end"
+            );
+        });
+
     /// <summary>The first beast at that level, with the charms of a break-through and the wisps of a talent.</summary>
     private static void Beast(PlayerCall call, int level)
     {

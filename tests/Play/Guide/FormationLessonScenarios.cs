@@ -18,6 +18,9 @@ public sealed class FormationLessonScenarios
     /// <summary>Words by which the guide sends a kind of hero to a row.</summary>
     private static readonly (string Words, CardOccupation Kind)[] Kinds = [("cast", CardOccupation.Magician)];
 
+    /// <summary>Words by which the guide asks a row for heroes of another sort than this kind.</summary>
+    private static readonly (string Words, CardOccupation Kind)[] NotOfKind = [("sturdiest", CardOccupation.Magician)];
+
     /// <summary>Stage 1-2: the guide speaks of the rows, then a hero is dragged down the front row.</summary>
     [Fact]
     public Task In_stage_one_two_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
@@ -87,6 +90,14 @@ public sealed class FormationLessonScenarios
                         places.Contains(place),
                         $"The guide said \"{line}\", and then had {Table<CardTableData>.me.Require(hero).CardName} "
                             + $"(\"{words}\") dragged to place {place}."
+                    );
+                foreach (var line in said)
+                foreach (var (row, places) in Rows.Where(row => line.Contains(row.Words, StringComparison.Ordinal)))
+                foreach (var (words, _) in NotOfKind.Where(named => named.Kind == kind && line.Contains(named.Words)))
+                    Assert.False(
+                        places.Contains(place),
+                        $"The guide said \"{line}\", and then had {Table<CardTableData>.me.Require(hero).CardName}, "
+                            + $"who is not of its \"{words}\", dragged to place {place}."
                     );
             },
             test: test

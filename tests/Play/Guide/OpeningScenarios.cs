@@ -519,6 +519,73 @@ public sealed class OpeningScenarios
         return beyond == float.MinValue ? null : beyond;
     }
 
+    [Fact]
+    public Task Every_speaker_of_the_opening_keeps_the_whole_head_in_the_window_and_clear_of_the_talk_box_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            // The top of a head stands at least this far above the talk box: 120 pixels of a window 1080 high.
+            const float TalkClearance = 80;
+            (int Width, int Height)[] shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            var faults = new List<string>();
+            var seen = new HashSet<string>();
+            void Watch()
+            {
+                if (PanelManage.Visible<UiDialogCommon>() is not { } story)
+                    return;
+                var speaker = story.Root.Require<Label>("UiDialogTalk/NameDi/Label1").Text;
+                var view = story
+                    .Root.GetAllInChildren<UiDialogModel>()
+                    .FirstOrDefault(view => view.Owner.IsActiveInScene && view.model is not null);
+                if (speaker == "" || view is null || !seen.Add(speaker))
+                    return;
+                var box = story.Root.Require<Widget>("UiDialogTalk");
+                foreach (var (width, height) in shapes)
+                {
+                    // The window's new shape is laid out before the frame is drawn, and the portrait follows it in the next.
+                    Screen.Resize(width, height);
+                    game.Step(0);
+                    game.Step(0);
+                    game.Shot($"opening-speaker-{seen.Count}-{width}");
+                    var head = HeadOnCanvas(view);
+                    var talk = box.Bounds.Transformed(box.Owner.ToCanvas()).Max.Y;
+                    if (head > UiRoot.Size.Y / 2 || head < talk + TalkClearance)
+                        faults.Add(
+                            $"at {width} x {height} {speaker}'s head reaches {head:F0}, the window's top "
+                                + $"{UiRoot.Size.Y / 2:F0}, the talk box's {talk:F0}"
+                        );
+                }
+                Screen.Resize(1280, 720);
+                game.Step(0);
+            }
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(
+                () =>
+                {
+                    Watch();
+                    return BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning;
+                },
+                "the opening battle after the titles",
+                patience: 60
+            );
+            game.FightByHand(Watch);
+            foreach (var name in new[] { "Calla", "Isaude", "Nyra", "Aldric", "Old Smother" })
+                Assert.Contains(seen, speaker => speaker.Contains(name));
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
+        });
+
+    /// <summary>Where the top of a speaker's head, hat or crown shows on the canvas, seen through the portrait's camera.</summary>
+    private static float HeadOnCanvas(UiDialogModel view)
+    {
+        var top = view.model!.FindByName("w_top")!;
+        Camera? camera = null;
+        foreach (var each in Camera.InOrder())
+            if (ReferenceEquals(each.Target, view.txModelTexture.Texture))
+                camera = each;
+        var picture = view.txModelTexture.Bounds.Transformed(view.txModelTexture.Owner.ToCanvas());
+        return picture.Min.Y + camera!.WorldToViewport(top.Position).Y * picture.Height;
+    }
+
     /// <summary>How far the middle of a speaker's head stands above the talk box, in pixels of the screen.</summary>
     private static float? HeadAbove(UiDialogModel view, SceneObject box)
     {

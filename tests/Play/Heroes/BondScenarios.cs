@@ -79,6 +79,21 @@ public sealed class BondScenarios
                 Assert.True(sum > 0);
                 Assert.Equal($"{FirstRound} (not whole)： raises Attack", group.Require<Label>("Name").PlainText);
                 totals[hero] = sum;
+
+                // The line beneath the name says what its figure is: the bond's bonus once every partner reaches the
+                // tier that it names. Its words read left to right on one line, none over another.
+                var tier = group.Require<Label>("PinZhiName").Owner.ScreenBounds();
+                var line = group
+                    .GetAllInChildren<Label>()
+                    .Select(label => (label.PlainText, Bounds: label.Owner.ScreenBounds()))
+                    .Where(word => word.PlainText.Length > 0 && Math.Abs(word.Bounds.Center.Y - tier.Center.Y) < 4)
+                    .OrderBy(word => word.Bounds.Min.X)
+                    .ToList();
+                Assert.Equal(3, line.Count);
+                Assert.StartsWith("Once all partners reach", line[0].PlainText);
+                Assert.Contains(UICardTeZhi.GetCardLevelStr(2), line[1].PlainText);
+                for (int i = 1; i < line.Count; i++)
+                    Assert.True(line[i - 1].Bounds.Max.X < line[i].Bounds.Min.X, $"{line[i - 1]} runs into {line[i]}");
                 game.Shot($"CardPanel-bond-{hero}");
                 game.Click<UiCard>("ButtonRight");
                 game.Until(() => UiCardData.me.card.data.Id != hero, "the next hero");

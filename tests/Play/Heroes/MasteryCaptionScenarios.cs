@@ -28,6 +28,12 @@ public sealed class MasteryCaptionScenarios
             game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
             game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua1/QiangHua1Button");
             game.Read("Enhanced");
+            // The part's own level says that it is the enhance level, in the columns and under the part's name.
+            game.Read("Enhance level / limit");
+            Assert.Equal(
+                2,
+                game.Texts.Count(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Enhance level \d+$"))
+            );
             Assert.Contains("LV.0", game.Texts);
             game.Read("Mastery");
             game.Audit(advancement);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using RoleData = Lanternfall.Battle.RoleData;
 
 namespace Lanternfall.Play;
 
@@ -26,6 +27,28 @@ public sealed class IslandScenarios
         VoyageScenarios.Ready(call);
         call.Player.Cards[Strong[0]] = NewCards.Recruit(Strong[0]);
         call.Player.Embattle.Heros = [Strong[0], 0, 0, 0, 0, 0];
+    }
+
+    /// <summary>A keeper at the top level whose lineup fields aids and two spirit beasts beside the five heroes.</summary>
+    private static void FullTeam(PlayerCall call)
+    {
+        Defended(call);
+        call.Team.RaiseTo(80);
+        var rows = Table<CardTableData>.me.GetAllDataList();
+        int[] aids =
+        [
+            .. rows.Where(row => row.Type == RoleData.HeroType && !Strong.Contains(row.Id))
+                .Take(3)
+                .Select(row => row.Id),
+        ];
+        int[] beasts = [.. rows.Where(row => row.Type == RoleData.GodType).Take(2).Select(row => row.Id)];
+        foreach (int card in aids)
+            call.Player.Cards[card] = NewCards.Raised(card, 60, star: 5, quality: 8);
+        foreach (int card in beasts)
+            call.Player.Cards[card] = NewCards.Raised(card, 40, star: 3, quality: 4);
+        call.Player.Embattle.Helps = [.. aids, .. new int[10 - aids.Length]];
+        call.Player.Embattle.Animals = [.. beasts, .. new int[5 - beasts.Length]];
+        call.Player.Embattle.BattleAnimal = beasts[0];
     }
 
     internal static string Id(int number) => number.ToString(CultureInfo.InvariantCulture);
@@ -52,6 +75,33 @@ public sealed class IslandScenarios
 
     private static IslandsItem Marker(UISeaRoutePanel map, int island) =>
         map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).First(marker => marker.IslandId == island);
+
+    [Fact]
+    public Task A_held_islands_defence_reads_the_power_of_the_whole_team_that_took_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: FullTeam);
+            var map = VoyageScenarios.EnterSea(game);
+            var (_, mine) = TakeFreeIsland(game, map);
+
+            // The lineup's own check adds up its heroes, its aids and its beasts; the island shows the same figure.
+            var lineup = UserData.Player.Embattle;
+            int[] fielded =
+            [
+                .. lineup
+                    .Heros.Concat(lineup.Helps)
+                    .Concat(lineup.Animals)
+                    .Append(lineup.BattleAnimal)
+                    .Where(id => id != 0)
+                    .Distinct(),
+            ];
+            int team = fielded.Sum(id => UserData.Player.Cards[id].Fp);
+            int heroes = lineup.Heros.Where(id => id != 0).Sum(id => UserData.Player.Cards[id].Fp);
+            Assert.True(team > heroes, "the aids and beasts add to the heroes' power");
+            var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            game.Until(() => defence.Text == Id(team), $"the defence {team}, where it reads {defence.Text}");
+            game.Shot("SeaMyIsland-defence");
+        });
 
     [Fact]
     public Task A_taken_island_is_flown_to_shows_its_hold_in_green_steps_its_filter_and_beats_off_a_rival() =>

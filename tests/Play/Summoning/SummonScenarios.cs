@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Engine;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -30,6 +31,118 @@ public sealed class SummonScenarios
             game.Press(Key.Escape);
             game.UntilHidden<UiCallReward>();
             game.Panel<UiCallHero>();
+        });
+
+    /// <summary>
+    /// Drawn as a window draws it, on a screen whose pictures start afresh as on the game's first reveal: a drawn cell
+    /// takes off with its white mask painted, so it flies under the mask and does not show the hero it holds under the
+    /// portal before the hall's show.
+    /// </summary>
+    [Fact]
+    public Task A_drawn_cell_flies_under_its_white_mask_from_its_first_frame() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Drawing = new();
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            var (width, height) = (Screen.Width, Screen.Height);
+            var density = UiRoot.PixelDensity;
+            if (height == 1080)
+                Screen.Resize(1280, 720);
+            else
+                Screen.Resize(2560, 1080);
+            game.Step();
+            Assert.NotEqual(density, UiRoot.PixelDensity);
+
+            game.Click<UiCallHero>(GrandOnce);
+            var cells = PanelManage.Get<UiCallReward>().Root.Require("Items");
+            HashSet<BagItem> flown = [];
+            game.Until(
+                () =>
+                {
+                    foreach (var cell in cells.GetAllInChildren<BagItem>())
+                    {
+                        // Its first frame in the air, at the size it was painted for: later ones make do with that.
+                        if (
+                            !cell.Owner.IsActiveInScene
+                            || cell.Owner.Get<EffectMoveTween>() is null
+                            || !flown.Add(cell)
+                        )
+                            continue;
+                        Assert.True(cell.WhiteMask.IsActiveInScene, "A cell flies without its white mask.");
+                        Assert.True(
+                            UiRoot.PrepareArt(cell.WhiteMask).IsCompleted,
+                            "A cell takes off while its white mask is still painting."
+                        );
+                    }
+                    return PanelManage.Visible<UiCallReward>() is null && flown.Count > 0
+                        || PanelManage.Visible<UiCallReward>() is { Finished: true };
+                },
+                "the drawn cell to land"
+            );
+            Assert.NotEmpty(flown);
+            Screen.Resize(width, height);
+            game.Step();
+        });
+
+    /// <summary>
+    /// The grand hall's two hints tell one rule, the server's: a talent 4+ hero every tenth grand summoning and a talent
+    /// 5+ one every fortieth. Read in turn, the tens that the second hint counts follow the first one's summonings, and
+    /// the fortieth falls within them, in their last ten.
+    /// </summary>
+    [Fact]
+    public Task The_grand_hints_count_to_the_fortieth_summoning() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.OneTime.DiamondRollTimes = 8;
+                call.Wallet.Gain(Currency.Diamond, 20000);
+            });
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            var hall = game.Panel<UiCallHero>();
+            var single = hall.Root.Require<Label>("DiamondDraw/ZuanShiZhaoHuan/WenZi 1");
+            var ten = hall.Root.Require<Label>("DiamondDraw/ZuanShiShiLianZhao/TishiWenzi");
+
+            void Draw(string button)
+            {
+                game.Click<UiCallHero>(button);
+                game.UntilAnswered();
+                game.RevealAll();
+                game.Click<UiCallReward>(Confirm);
+                game.Panel<UiCallHero>();
+                game.Step();
+            }
+            void ReadHints()
+            {
+                int made = Player.OneTime.DiamondRollTimes % 40;
+                int toTheRound = 10 - made % 10;
+                game.Until(() => single.Text == $"Talent 4+ hero in {toTheRound} summonings", "the single's hint");
+                var rounds = System.Text.RegularExpressions.Regex.Match(
+                    ten.Text,
+                    @"^Then Talent 5\+ within (\d+) tens?$"
+                );
+                Assert.True(rounds.Success, $"After {made} the ten's hint reads \"{ten.Text}\".");
+                int left = 40 - made;
+                int tens = int.Parse(rounds.Groups[1].Value, CultureInfo.InvariantCulture);
+                Assert.True(
+                    toTheRound + 10 * tens >= left && 10 * tens <= left,
+                    $"After {made}, {toTheRound} and then {tens} tens miss the fortieth, {left} away."
+                );
+            }
+
+            ReadHints();
+            Draw(GrandOnce);
+            Draw(GrandOnce);
+            ReadHints();
+            Draw(GrandTen);
+            ReadHints();
+            Draw(GrandOnce);
+            ReadHints();
+            Draw(GrandTen);
+            Assert.Equal(31, Player.OneTime.DiamondRollTimes);
+            game.Until(() => ten.Text == "Talent 5+ every fortieth summoning", "the rule, in the last round");
         });
 
     [Fact]
@@ -135,16 +248,17 @@ public sealed class SummonScenarios
             game.Audit(hall);
             game.Shot("CallHeroPanel");
 
+            long pressedAt = ServerTime.Now;
             game.Click<UiCallHero>(CommonOnce);
             game.UntilAnswered();
+            // The countdown starts with the draw: five minutes whole at the answer's instant, less any time since.
+            long drawnAt = Player.DailyCDS.RollCardCD;
+            Assert.InRange(drawnAt, pressedAt, ServerTime.Now + 1);
             game.Panel<UiCallReward>();
             game.RevealAll();
             Assert.Single(Draws._tempDropItem);
             Assert.Equal(4, Player.DailyTimes.RollCard);
             game.Shot("CallRewardPanel-one");
-            // The countdown starts with the draw: five minutes whole at the answer's instant, less any time since.
-            long drawnAt = ServerTime.Now;
-            Assert.Equal(drawnAt, Player.DailyCDS.RollCardCD);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
             var countdown = hall.Root.Require<Label>("GoldDraw/freeLabel");

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -263,11 +265,24 @@ public sealed class UiCallReward : PanelBase
             cell.InitShow(entry, true, BagItem.BagItemPanelType.Default);
             cell.Owner.OnPress((go, pressed) => onRewardPressHandle(entry, go, pressed));
         }
-        // Each cell lands at the size it starts with; its art is painted for that while the first ones fly.
+        // Each cell lands at the size it starts with; its art is painted for that while the first ones fly. The white
+        // mask is painted before the first one flies: a flying cell goes without art that is still painting, and one
+        // without its mask would show what it holds before it has landed, and before a new hero's show.
         UiRoot.PrepareArt(Items, hidden: true);
+        var painting = Revealed.Count > 0 ? UiRoot.PrepareArt(items[0].WhiteMask, hidden: true) : Task.CompletedTask;
         m_indexLoop = 0;
-        chain++;
-        ExecAnimation();
+        int reveal = ++chain;
+        if (painting.IsCompleted)
+            ExecAnimation();
+        else
+            Routine.Start(Root, FlyWhenPainted(painting, reveal));
+    }
+
+    private IEnumerator FlyWhenPainted(Task painting, int reveal)
+    {
+        yield return Wait.Until(() => painting.IsCompleted);
+        if (reveal == chain && IsVisible())
+            ExecAnimation();
     }
 
     public void ExecAnimation()

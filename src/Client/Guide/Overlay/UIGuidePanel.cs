@@ -13,6 +13,9 @@ public sealed class UIGuidePanel : PanelBase
     private const float DragSeconds = 1.2f;
     private const float DragCopyScale = 0.8f;
 
+    /// <summary>How far, in world units, a target moves before the hand follows it.</summary>
+    private const float FollowTolerance = 0.0005f;
+
     /// <summary>The field of view through which the guide is seen while the overlay shows.</summary>
     public const float GuideFieldOfView = 50;
 
@@ -665,6 +668,26 @@ public sealed class UIGuidePanel : PanelBase
     {
         if (TipsGo.Active && (IsNamingOpen != placedBesideNaming || Clock.Frame - tipFrame <= SettlingFrames))
             PlaceTalk();
+        FollowTarget();
+    }
+
+    /// <summary>
+    /// A pointing step may come while its target's panel still pops in or slides into place: the spot and the hand
+    /// follow the target until it stands still, so that the hand rests on its middle and not where it was on the way.
+    /// </summary>
+    private void FollowTarget()
+    {
+        if (mIntoType != PointOrTalk || m_objDest is not { IsGone: false } target || !target.IsActiveInScene)
+            return;
+        var position = GuideManager.uiPositionTranslate(target);
+        if (Vector3.DistanceSquared(position, m_alphaBtn.Position) < FollowTolerance * FollowTolerance)
+            return;
+        m_alphaBtn.Position = position;
+        if (HandSp.Get<PositionTween>() is { Enabled: true } tween)
+            tween.To = LocalOf(position);
+        else
+            HandSp.Position = position;
+        FaceHand(position, target);
     }
 
     /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>

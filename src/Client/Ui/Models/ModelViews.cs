@@ -58,8 +58,19 @@ public sealed class UiDialogModel : ModelView
     );
     private static readonly Vector3 CentrePlace = new(-0.2f, -0.7f, 1.95f);
 
+    /// <summary>How far below the window's top edge the top of a speaker's head stays, in design units.</summary>
+    private const float HeadClearance = 6;
+
+    /// <summary>The mount above a model's head, hat and crown included.</summary>
+    private const string HeadMount = "w_top";
+
     /// <summary>The clips that a click may play, gathered afresh for each click.</summary>
     public List<string> listAnims { get; } = [];
+
+    /// <summary>How far, in design units, the portrait stands lowered so that the speaker's head stays in the window.</summary>
+    private float headDrop;
+
+    private SceneObject? headTop;
 
     /// <summary>The portrait is large on the screen, and its picture wide enough for a raised weapon or a tall hat.</summary>
     protected override int TextureSize => 1536;
@@ -86,6 +97,7 @@ public sealed class UiDialogModel : ModelView
     protected override void Place(SceneObject arrived, ModelObjectInfo info)
     {
         var isUnmovedGod = info.strModelName.Contains(UnmovedGod);
+        headTop = arrived.FindByName(HeadMount);
         if (!isUnmovedGod)
         {
             if (IsRight)
@@ -100,6 +112,31 @@ public sealed class UiDialogModel : ModelView
         arrived.LocalPosition = info.vecPos;
         if (IsRight && isUnmovedGod)
             arrived.LocalEuler = new(0, 90, 0);
+        KeepHeadInWindow();
+    }
+
+    protected override void OnLateFrame() => KeepHeadInWindow();
+
+    /// <summary>
+    /// A tall speaker, or a hat or a crown, would reach past the window's top edge where the window is wide for its
+    /// height: the portrait stands lowered by that much, and no more, so that the head stays whole and the face clear of
+    /// the talk box below. A speaker whose head is in the window stands where the template puts the portrait.
+    /// </summary>
+    private void KeepHeadInWindow()
+    {
+        if (model is null || headTop is not { IsGone: false } top)
+            return;
+        var seen = caModelCamera.WorldToViewport(top.Position);
+        if (seen.Z <= 0)
+            return;
+        var picture = txModelTexture.Bounds.Transformed(txModelTexture.Owner.ToCanvas());
+        var reach = picture.Min.Y + seen.Y * picture.Height;
+        var drop = Math.Max(0, headDrop + reach - (UiRoot.Size.Y / 2 - HeadClearance));
+        if (MathF.Abs(drop - headDrop) < 0.5f)
+            return;
+        var localPerCanvas = Owner.Parent is { } parent ? 1 / parent.ToCanvas().M22 : 1;
+        Owner.LocalPosition -= Vector3.UnitY * ((drop - headDrop) * localPerCanvas);
+        headDrop = drop;
     }
 }
 
