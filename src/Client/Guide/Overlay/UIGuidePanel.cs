@@ -547,13 +547,24 @@ public sealed class UIGuidePanel : PanelBase
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
         TipsLabel.Text = tipsText ?? "";
         PlaceTalk();
+        tipFrame = Clock.Frame;
     }
+
+    /// <summary>The frame in which the words last began to show.</summary>
+    private int tipFrame;
+
+    /// <summary>
+    /// For how many frames after the words show the talk is placed again: a screen that opens with the step, such as the
+    /// hero screen, shows its hero's figure a few frames after the guide has begun to speak.
+    /// </summary>
+    private const int SettlingFrames = 15;
 
     /// <summary>
     /// The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the city
     /// over its buttons; anywhere, they rise clear of the widget that her step asks for, which the window's shape may
-    /// have brought under them. The talk box keeps the place its anchor gives it otherwise, and also while the naming
-    /// dialog lies over the city, which stands above that place.
+    /// have brought under them. Where her figure would then stand over a hero's figure on that screen, the talk moves
+    /// to the window's right edge, if she stands clear there. The talk box keeps the place its anchor gives it
+    /// otherwise, and also while the naming dialog lies over the city, which stands above that place.
     /// </summary>
     private void PlaceTalk()
     {
@@ -561,20 +572,79 @@ public sealed class UIGuidePanel : PanelBase
         UiLayout.Apply(TipsGo);
         placedBesideNaming = IsNamingOpen;
         var lift = BattleClient.me.IsRunning || IsCityInView && !placedBesideNaming ? FootRowLift : 0;
+        ShiftTalk(0);
         LiftTalk(lift);
         if (!TipsGo.Active || spotOn?.Get<ClickArea>() is not { } target)
             return;
         var wanted = target.Bounds.Transformed(target.Owner.ToCanvas());
-        var talk = TalkParts.Select(part => part.Bounds.Transformed(part.Owner.ToCanvas())).ToList();
-        if (talk.TrueForAll(part => part.Intersect(wanted).IsEmpty))
-            return;
-        LiftTalk(lift + wanted.Max.Y + TalkClearance - talk.Min(part => part.Min.Y));
+        var figures = HeroFigures();
+        var rightmost = UiRoot.Canvas.Max.X - TalkOnCanvas().Max(part => part.Max.X);
+        foreach (var shift in rightmost > 0 ? new[] { 0, rightmost } : [0])
+        {
+            ShiftTalk(shift);
+            LiftClearOf(wanted, lift);
+            var figure = StandingIn(TalkOnCanvas()[0]);
+            if (figures.TrueForAll(standing => standing.Intersect(figure).IsEmpty))
+                return;
+        }
+        ShiftTalk(0);
+        LiftClearOf(wanted, lift);
     }
+
+    /// <summary>Raises the talk from <paramref name="lift"/> on until it stands clear above the widget asked for.</summary>
+    private void LiftClearOf(Rect wanted, float lift)
+    {
+        LiftTalk(lift);
+        var talk = TalkOnCanvas();
+        if (!talk.TrueForAll(part => part.Intersect(wanted).IsEmpty))
+            LiftTalk(lift + wanted.Max.Y + TalkClearance - talk.Min(part => part.Min.Y));
+    }
+
+    /// <summary>Her figure, her name and the box of her words where they stand now, her figure first.</summary>
+    private List<Rect> TalkOnCanvas() => [.. TalkParts.Select(part => part.Bounds.Transformed(part.Owner.ToCanvas()))];
+
+    /// <summary>
+    /// The figures that the screens under the overlay show, such as the hero on the hero screen: the guide stands beside
+    /// them, not over them.
+    /// </summary>
+    private List<Rect> HeroFigures() =>
+        [
+            .. UiRoot
+                .Root.GetAllInChildren<ModelView>()
+                .Where(view => view.IsRunning && view != cardModel)
+                .Select(view => view.Owner.Require<Widget>())
+                .Select(picture => StandingIn(picture.Bounds.Transformed(picture.Owner.ToCanvas()))),
+        ];
+
+    /// <summary>
+    /// Where a figure stands in its picture: the middle half of its width, from its feet to the top. The picture is
+    /// wider than the figure, for the reach of a gesture.
+    /// </summary>
+    public static Rect StandingIn(Rect picture) =>
+        new(
+            picture.Min with
+            {
+                X = picture.Min.X + picture.Width / 4,
+            },
+            picture.Max with
+            {
+                X = picture.Max.X - picture.Width / 4,
+            }
+        );
 
     private void LiftTalk(float lift)
     {
         TipsGo.LocalPosition += new Vector3(0, lift - talkLift, 0);
         talkLift = lift;
+    }
+
+    /// <summary>How far the talk stands to the right of its anchored place now.</summary>
+    private float talkShift;
+
+    private void ShiftTalk(float shift)
+    {
+        TipsGo.LocalPosition += new Vector3(shift - talkShift, 0, 0);
+        talkShift = shift;
     }
 
     /// <summary>What of the guide's talk hides what lies below it: her figure, her name and the box of her words.</summary>
@@ -590,10 +660,13 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>Whether the naming dialog showed when the talk box was last placed.</summary>
     private bool placedBesideNaming;
 
-    /// <summary>The naming dialog, opened or closed while the guide speaks, moves her words clear of it at once.</summary>
+    /// <summary>
+    /// The naming dialog, opened or closed while the guide speaks, moves her words clear of it at once; a hero's figure
+    /// that shows just after she begins moves her clear of it.
+    /// </summary>
     public override void update()
     {
-        if (TipsGo.Active && IsNamingOpen != placedBesideNaming)
+        if (TipsGo.Active && (IsNamingOpen != placedBesideNaming || Clock.Frame - tipFrame <= SettlingFrames))
             PlaceTalk();
         FollowTarget();
     }
