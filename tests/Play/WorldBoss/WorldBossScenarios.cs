@@ -14,16 +14,17 @@ public sealed class WorldBossScenarios
     private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
     /// <summary>
-    /// Logs in a day after the world opened, at team level 26 with the five heroes raised for the boss (so far that one
-    /// fight places among the ranking's first fifty, beside rivals who have fought once or twice) and, when given, so
-    /// many diamonds, and opens the hero places.
+    /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
+    /// boss (so far that one fight places among the ranking's first fifty, beside rivals who have fought once or twice)
+    /// and, when given, so many diamonds, and opens the hero places.
     /// </summary>
-    private static void LogInReady(Playthrough game, int? diamonds = null)
+    private static void LogInReady(Playthrough game, int? diamonds = null, bool onTheFirstDay = false)
     {
         game.LogIn(prepare: call =>
         {
             call.Team.RaiseTo(26);
-            call.Player.OpenTime -= Day;
+            if (!onTheFirstDay)
+                call.Player.OpenTime -= Day;
             if (diamonds is { } held)
                 call.Player.Diamond = held;
             foreach (var card in Five)
@@ -200,13 +201,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             // Ten in the morning of the day the world opened: the hall lets nobody to the boss before tomorrow.
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(26);
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
-            });
-            Playthrough.OpenHeroPlaces();
+            LogInReady(game, onTheFirstDay: true);
             Assert.False(DataManager.getNewActivityData().IsWorldBossOpenForAll());
 
             // A tester wakes it: the clock moves on to the moment the boss opens to all, and its window opens then.
@@ -358,13 +353,7 @@ public sealed class WorldBossScenarios
     public Task The_boss_stands_whole_in_the_window_below_its_bar_at_every_shape() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(26);
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
-            });
-            Playthrough.OpenHeroPlaces();
+            LogInReady(game, onTheFirstDay: true);
             GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
             foreach (var (width, height) in Shapes)
