@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Lanternfall.Server;
 
@@ -89,6 +90,96 @@ public sealed class TutorialScenarios
             game.Read("Stamina");
             Newcomer.AssertHandLeavesWordsInSight();
             game.Shot("GuidePanel-stage-card");
+        });
+
+    /// <summary>
+    /// Whether any drawn hero shows who it is: a hero's cell on screen whose icon, frame, badges or stars are not all
+    /// under its white mask, or whose mask lets them show through.
+    /// </summary>
+    private static string? ShownFace(UiCallReward reveal)
+    {
+        if (!reveal.IsVisible())
+            return null;
+        foreach (var cell in reveal.Root.Require("Items").GetAllInChildren<BagItem>())
+        {
+            if (!cell.Owner.IsActiveInScene || cell.ItemData is not { IsCard: true })
+                continue;
+            var mask = cell.WhiteMask.Get<Widget>()!;
+            if (!mask.Owner.IsActiveInScene || mask.Alpha * mask.Color.A < 1)
+                return $"the cell of {cell.mItemData?.Id} is open to the eye";
+            Matrix4x4.Invert(mask.Owner.WorldMatrix, out var toMask);
+            var under = mask.Frame;
+            foreach (var part in cell.Owner.GetAllInChildren<Widget>())
+            {
+                if (part == mask || !part.HasArea || part.Alpha * part.Color.A <= 0)
+                    continue;
+                var (min, max) = (part.Bounds.Min, part.Bounds.Max);
+                foreach (var corner in (Vector2[])[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+                {
+                    var seen = Vector3.Transform(part.Owner.ToWorld(new(corner, 0)), toMask);
+                    if (
+                        seen.X < under.Min.X - 0.5f
+                        || seen.X > under.Max.X + 0.5f
+                        || seen.Y < under.Min.Y - 0.5f
+                        || seen.Y > under.Max.Y + 0.5f
+                    )
+                        return $"\"{part.Owner.Path}\" of the cell of {cell.mItemData?.Id} lies beside its white mask";
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The lesson's two draws, frame by frame from the press to the hall's burst: each drawn hero flies in under a white
+    /// mask that hides it whole, and the burst and the hero's leap are the first to tell who came.
+    /// </summary>
+    [Fact]
+    public Task On_the_road_no_drawn_hero_shows_before_the_halls_burst() =>
+        Scenario.Play(game =>
+        {
+            // A new keeper, just named: the lesson's draws bring its first heroes.
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard;
+                    call.Player.User.Nick = "Keeper Wren";
+                }
+            );
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            var reveal = PanelManage.Get<UiCallReward>();
+            void DrawAndWatch(string what)
+            {
+                FollowHand(game, what);
+                int frames = 0;
+                game.Until(
+                    () =>
+                    {
+                        frames++;
+                        if (ShownFace(reveal) is { } shown)
+                            throw game.Failure($"At frame {frames} after the press of {what}, {shown}.");
+                        return GameData.Ins.callCardAni?.m_effect?.IsActiveInScene == true;
+                    },
+                    $"the hall's burst after {what}"
+                );
+                Assert.True(frames > 10, $"The burst came {frames} frames after the press.");
+                game.RevealAll();
+                FollowHand(game, "the result's OK button");
+            }
+
+            ReadTip(game, StringManager.GetById(621));
+            FollowHand(game, "the summon button");
+            game.Panel<UiCallHero>();
+            ReadTip(game, StringManager.GetById(372));
+            DrawAndWatch("the common draw");
+            ReadTip(game, StringManager.GetById(373));
+            DrawAndWatch("the grand draw");
+            Assert.Equal([1001, 1031], UserData.Player.Cards.Keys.Order());
         });
 
     [Fact]

@@ -447,6 +447,66 @@ public sealed class TourneyScenarios
         game.UntilAnswered();
     }
 
+    /// <summary>On a square window the ready stage still names each card with its place, and shows its figures whole.</summary>
+    [Fact]
+    public Task On_a_square_window_the_ready_stage_names_each_card_and_shows_every_figure_whole() =>
+        Scenario.Play(game => ReadyStageAt(game, 1024, 768));
+
+    [Fact]
+    public Task On_a_wide_window_the_ready_stage_names_each_card_and_shows_every_figure_whole() =>
+        Scenario.Play(game => ReadyStageAt(game, 1920, 1080));
+
+    private static void ReadyStageAt(Playthrough game, int width, int height)
+    {
+        // The stage is laid out for the window's shape as the game starts.
+        Screen.Resize(width, height);
+        game.LogIn(prepare: call => Strong(call, TourneyLevel));
+        OpenFromHall(game);
+        game.Panel<UITourneyMain>();
+        game.Click<UITourneyMain>("PiPeiButton");
+        game.Panel<UIGridTourney>();
+        game.Click<UIGridTourney>("OneNum");
+        game.Click<UIGridTourney>("QueDingButton");
+        game.Panel<UITourneyMain>();
+        game.Click<UITourneyMain>("PiPeiButton");
+        var ready = game.Panel<UITourneyReady>(patience: 30);
+        game.Step();
+        game.Shot($"TourneyReadyPanel-{width}x{height}");
+        foreach (
+            var (row, cell) in (ReadOnlySpan<(string, string)>)
+                [("AnchorLeft/WoFang", "herocard"), ("AnchorRight/DiFang", "tarHerocard")]
+        )
+        foreach (var place in Enumerable.Range(1, 3))
+        {
+            var caption = ready
+                .Root.Require(row.Split('/')[0])
+                .GetAllInChildren<Label>()
+                .Single(label => label.Owner.IsActiveInScene && label.PlainText == Place(place));
+            var card = ready.Root.Require($"{row}/ZhenRong/{cell}{place - 1}");
+            Assert.InRange(Centre(caption.Owner).X - Centre(card).X, -4, 4);
+        }
+        var screen = new Rect(Vector2.Zero, new(Screen.Width, Screen.Height));
+        foreach (var model in Enumerable.Range(1, 6))
+        {
+            var side = model <= 3 ? "AnchorLeft" : "AnchorRight";
+            // The figure is drawn on its picture, which its weapons may reach the edges of.
+            var bounds = ready
+                .Root.Require($"{side}/model/UiModel_{model}")
+                .GetAllInChildren<Picture>()
+                .First()
+                .Owner.ScreenBounds();
+            Assert.True(screen.Contains(bounds), $"figure {model} at {bounds} inside {screen}");
+        }
+    }
+
+    private static string Place(int place) =>
+        place switch
+        {
+            1 => "1st",
+            2 => "2nd",
+            _ => "3rd",
+        };
+
     private static void FiguresOverTheirCards(SceneObject root, string side, string cell, int firstModel)
     {
         var row = root.Require(side == "AnchorLeft" ? "AnchorLeft/WoFang/ZhenRong" : "AnchorRight/DiFang/ZhenRong");

@@ -79,6 +79,9 @@ public sealed class HallScenarios
                         {
                             if (clear.Contains(card.ScreenBounds().Center))
                                 cut.Add($"{where}: no name");
+                            // A ribbon without its name reads as a fault: it goes with the name.
+                            if (card.Require<Sprite>("Name").Enabled)
+                                cut.Add($"{where}: a bare ribbon");
                             continue;
                         }
                         var words = name.ScreenBounds();

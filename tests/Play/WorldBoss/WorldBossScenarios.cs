@@ -242,6 +242,13 @@ public sealed class WorldBossScenarios
             game.FinishBattle();
             var finish = game.Panel<UiWorldBossFinish>(patience: 10);
             var result = finish.Root.Require<Label>("Up/Rank").Text;
+            // The coins' figure stands on its own plate, as the damage does, not on the board's edge.
+            var coins = finish.Root.Require<Label>("Gold/Label").Owner.ScreenBounds();
+            Assert.Contains(
+                finish.Root.Require("Gold").GetAllInChildren<Sprite>(),
+                plate => plate.Owner.IsActiveInScene && plate.Owner.ScreenBounds().Contains(coins)
+            );
+            game.Shot("WorldBossFinish");
             // The others fight on until the boss leaves: the place is the place for now, and the hall says so too.
             game.Read("YOUR PLACE FOR NOW");
             game.ClickText("Continue");

@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// Keeps a hall card's name whole: its words stay on the part of the ribbon that neither a card drawn in front of it
-/// nor the edge of the strip's window hides, shrinking to that room, and leave the ribbon bare when too little shows.
+/// nor the edge of the strip's window hides, shrinking to that room; when too little shows, the ribbon goes with them.
 /// </summary>
 public sealed class HallEntryName : Behaviour
 {
@@ -77,7 +77,9 @@ public sealed class HallEntryName : Behaviour
             _anchor.Refit();
         }
 
-        // Words that would have to shrink past reading size leave the ribbon bare too.
+        // Words that would have to shrink past reading size go too, and a ribbon without its words goes with them.
         _label.Owner.Active = shows && _label.ShownFontSize >= Math.Min(_label.FontSize, SmallestReadable);
+        if (ribbon.Get<Sprite>() is { } drawn)
+            drawn.Enabled = _label.Owner.Active;
     }
 }
