@@ -171,6 +171,40 @@ public sealed class TrialPageScenarios
         });
 
     [Fact]
+    public Task A_nightmare_stage_is_not_marked_easy_for_a_team_whose_heroes_lose_it() =>
+        Scenario.Play(game =>
+        {
+            // Fifteen heroes of level 80, five stars, quality 10: five fight and ten aid, and the card's best team
+            // counts them all, where the nightmare's first stage beats the five that fight nearly every time.
+            const int KettlePathNightmare = 60231;
+            game.LogIn(prepare: call =>
+            {
+                TrialTeam.Give(call, teamLevel: 80, level: 80, star: 5, quality: 10, stamina: 100);
+                foreach (var card in Enumerable.Range(1011, 10))
+                    call.Player.Cards[card] = NewCards.Raised(card, 80, 5, 10);
+            });
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(2);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UIActivityTrial>();
+            game.Click<UIActivityTrial>("ShiLian2/YiJi/Tu");
+            game.Click<UIActivityTrial>("UiShiLianItem2(Clone)/NanDu1/Bg");
+            var panel = game.Panel<UiInstanceDesc>();
+            var stage = Table<InstanceData>.me.Require(KettlePathNightmare);
+            game.Read(stage.Name);
+            Assert.Equal(UserData.me.getPowerStr(stage.NeedFP), panel.Root.Require<Label>("Difficulty/ZhanLi").Text);
+            Assert.InRange(UserData.me.GetPower(), 200_000, stage.HardFP - 1);
+            Assert.True(panel.Root.Require("Difficulty/NanDu/Hard").Active, "the mark of a stage this team loses");
+            Assert.False(
+                panel.Root.Require("Difficulty/NanDu/Easy").Active,
+                "no easy mark for a stage this team loses"
+            );
+            game.Shot("InstanceDescPanel-nightmare-trial");
+        });
+
+    [Fact]
     public Task Lair_attempts_are_bought_as_the_vip_level_allows() =>
         Scenario.Play(game =>
         {

@@ -9,7 +9,7 @@ internal sealed class ParTeam(World world, Stage stage)
     private static readonly string[] FrontRoles = ["Guardian", "Bruiser", "Striker"];
 
     /// <summary>The stations in the order in which a growing team fills them: front and back by turns.</summary>
-    private static readonly int[] Stations = [1, 4, 3, 5, 0, 2];
+    public static readonly int[] Stations = [1, 4, 3, 5, 0, 2];
 
     private readonly Player _owner = new();
 

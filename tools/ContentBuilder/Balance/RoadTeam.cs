@@ -1,5 +1,6 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.ContentBuilder;
 
@@ -54,6 +55,40 @@ internal sealed class RoadTeam(World world, Stage stage)
     {
         var heroes = _heroes.Draw(heroesPower, random);
         return [.. heroes, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
+    }
+
+    /// <summary>
+    /// The lineup that a keeper of a team level can field: the heroes of its hero places alone, each of this power, and
+    /// the beast. Aids stand behind the lines and do not fight.
+    /// </summary>
+    public BattleServerCard[] Fielded(int heroPower, Random random, int level)
+    {
+        var lineup = Draw(heroPower * Heroes, random);
+        foreach (var station in ParTeam.Stations.Skip(Places(level).Heroes))
+            lineup[station] = new();
+        return lineup;
+    }
+
+    /// <summary>
+    /// The power that a lineup check and a stage's "Your best team" count for a keeper of a team level whose heroes all
+    /// hold this power: a hero for every hero place and every aid place, and the beast.
+    /// </summary>
+    public int BestTeamPower(int heroPower, int level)
+    {
+        var (heroes, aids) = Places(level);
+        return heroPower * (heroes + aids) + BeastPower;
+    }
+
+    /// <summary>The hero's share of the heroes' power that the road gives.</summary>
+    public int HeroPower => HeroesPower / Heroes;
+
+    /// <summary>The hero places and aid places open at a team level, the campaign's stages before it all cleared.</summary>
+    public static (int Heroes, int Aids) Places(int level)
+    {
+        Player keeper = new() { TeamLevel = level };
+        foreach (var row in Table<SystemUnlockData>.me.GetAllDataList().Where(row => row.NeedPassId != 0))
+            keeper.Instance.Instances[row.NeedPassId] = 1;
+        return (LineupPlaces.Heroes(keeper), LineupPlaces.FirstAids(keeper) + LineupPlaces.SecondAids(keeper));
     }
 
     private Card Beast() => NewCards.Raised(FirstBeast, Math.Max(stage.Level - BeastLag, 1), star: 1, quality: 1);

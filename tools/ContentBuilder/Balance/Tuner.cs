@@ -83,13 +83,24 @@ public sealed class Tuner(string source, string output)
         File.WriteAllLines(Path.Combine(source, "data", "design", "tuning.tsv"), [Header, .. chapters]);
     }
 
-    /// <summary>A trial stage, for the first tries of the road's team of the level that opens it.</summary>
+    /// <summary>
+    /// A trial stage, for the first tries of the road's team of the level that opens it, fielding the heroes that its
+    /// hero places hold. Its recommended power is that team's power as the stage's "Your best team" counts it, aids and
+    /// all, so that a keeper whose best team reaches it fields heroes of the road's strength.
+    /// </summary>
     private (int Chapter, int Power, double Threshold) TuneTrial(TrialDesign page, int difficulty, int number)
     {
         var id = TrialTables.IdOf(page.Page, difficulty, number);
-        var road = RoadTeam.AtLevel(_world, Table<InstanceData>.me.Require(id).NeedLevel);
-        var threshold = Tune(id, TrialWinRate, road.Draw, BattleType.BattleType_Trian);
-        return (TrialTables.ChapterId(page.Page), (int)Math.Round(road.Power / 10.0) * 10, threshold);
+        var level = Table<InstanceData>.me.Require(id).NeedLevel;
+        var road = RoadTeam.AtLevel(_world, level);
+        var threshold = Tune(
+            id,
+            TrialWinRate,
+            random => road.Fielded(road.HeroPower, random, level),
+            BattleType.BattleType_Trial
+        );
+        var power = road.BestTeamPower(road.HeroPower, level);
+        return (TrialTables.ChapterId(page.Page), (int)Math.Round(power / 10.0) * 10, threshold);
     }
 
     /// <summary>Halves the range of the boss's strength until the par team of the bout's level takes its share.</summary>

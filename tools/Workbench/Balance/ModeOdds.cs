@@ -66,28 +66,52 @@ internal sealed class ModeOdds(string source, string output, int battles)
         }
     }
 
-    /// <summary>Each page's first normal stage and first nightmare stage, each at the level that opens it.</summary>
+    /// <summary>
+    /// Each page's first normal stage and first nightmare stage, each at the level that opens it, for a keeper whose
+    /// best team has the stage's recommended power.
+    /// </summary>
     private IEnumerable<Line> Trials()
     {
         foreach (var page in _world.Trials)
         foreach (var difficulty in (int[])[1, 3])
         {
             var id = TrialTables.IdOf(page.Page, difficulty, 1);
-            RoadTeam road = RoadTeam.AtLevel(_world, Table<InstanceData>.me.Require(id).NeedLevel);
+            var stage = Table<InstanceData>.me.Require(id);
+            RoadTeam road = RoadTeam.AtLevel(_world, stage.NeedLevel);
+            var heroPower = TrialHeroPower(road, stage);
             Random random = new(id);
             var won = Enumerable
                 .Range(0, battles)
-                .Count(_ => _skirmish.Fight(id, road.Draw(random), random.Next(), BattleType.BattleType_Trian).winlose);
+                .Count(_ =>
+                    _skirmish
+                        .Fight(
+                            id,
+                            road.Fielded(heroPower, random, stage.NeedLevel),
+                            random.Next(),
+                            BattleType.BattleType_Trial
+                        )
+                        .winlose
+                );
             yield return new(
                 "Trials",
                 page.Page,
                 $"page {page.Page}, {(difficulty == 1 ? "normal" : "nightmare")} stage 1",
                 0,
-                road.Level,
-                road.Power,
+                stage.NeedLevel,
+                road.BestTeamPower(heroPower, stage.NeedLevel),
                 (double)won / battles
             );
         }
+    }
+
+    /// <summary>
+    /// The power of each hero of a keeper of the stage's level whose best team, as the stage's card counts it, is the
+    /// stage's recommended power.
+    /// </summary>
+    private static int TrialHeroPower(RoadTeam road, InstanceData stage)
+    {
+        var (heroes, aids) = RoadTeam.Places(stage.NeedLevel);
+        return (stage.NeedFP - road.BestTeamPower(0, stage.NeedLevel)) / (heroes + aids);
     }
 
     /// <summary>The rivals that a newcomer at the foot of the ladder is offered, and the ones at the top.</summary>
