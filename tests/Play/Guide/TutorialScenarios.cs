@@ -24,11 +24,18 @@ public sealed class TutorialScenarios
         game.Click(Overlay.Bg);
     }
 
-    /// <summary>Logs in as a named player would, at a step of the tutorial; the hub then lies under the overlay.</summary>
-    /// <summary>Logs a keeper in at that step of the forced lessons, past the opening, in the hub.</summary>
-    internal static void LogInAt(Playthrough game, GuideType step, Action<PlayerCall>? prepare = null)
+    /// <summary>
+    /// Logs a keeper in as a named player would, at that step of the forced lessons, past the opening: the hub then lies
+    /// under the overlay. A keeper who takes the tutorial starts with no hero, else with the three a skipped tutorial gives.
+    /// </summary>
+    internal static void LogInAt(
+        Playthrough game,
+        GuideType step,
+        Action<PlayerCall>? prepare = null,
+        bool takesTutorial = false
+    )
     {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial);
         game.Server.Edit(
             Playthrough.DefaultName,
             call =>
@@ -139,19 +146,7 @@ public sealed class TutorialScenarios
         Scenario.Play(game =>
         {
             // A new keeper, just named: the lesson's draws bring its first heroes.
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard;
-                    call.Player.User.Nick = "Keeper Wren";
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            game.UntilAnswered();
+            LogInAt(game, GuideType.MainCallCard, takesTutorial: true);
             var reveal = PanelManage.Get<UiCallReward>();
             void DrawAndWatch(string what)
             {
