@@ -227,6 +227,42 @@ public sealed class LessonScenarios
             Assert.NotNull(PanelManage.Visible<UIMailReward>() ?? (object?)PanelManage.Visible<UiTask>());
         });
 
+    /// <summary>
+    /// The lesson's last words come once its rewards have closed, and take the first click, on Claim all as anywhere;
+    /// once they have gone, Claim all claims at its first press.
+    /// </summary>
+    [Fact]
+    public Task After_the_task_lessons_last_words_Claim_all_claims_at_its_first_press() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    call.Team.RaiseTo(10);
+                    call.Player.Vip = 12;
+                },
+                GuideNotForced.Guide17
+            );
+            Newcomer.FollowTheGuide(
+                game,
+                () => PanelManage.Visible<UIMailReward>() is not null,
+                "the lesson's rewards"
+            );
+            var rewards = game.Panel<UIMailReward>();
+            game.Wait(1);
+            game.Click(rewards.Root.Require("bgClick").Children[0]);
+            game.UntilHidden<UIMailReward>();
+            var claimAll = game.Panel<UiTask>().Root.Require("YiJianLingQu");
+            game.Read("Well earned!");
+            Assert.True(Pointer.HitTest(Playthrough.CentreOf(claimAll))?.Owner.IsWithin(Overlay.Root));
+            game.Click(Overlay.Root.Require("bg"));
+            game.Until(() => !Overlay.IsVisible(), "the lesson's words to go");
+            game.Click(claimAll);
+            game.UntilAnswered();
+            Assert.Equal(1, game.Network.CountOf(Rules.Messages.ReqURL.TASK_ALLREWARDGET));
+        });
+
     [Fact]
     public Task From_team_level_ten_the_task_lesson_claims_a_main_task_while_a_daily_is_claimable_too() =>
         Scenario.Play(game =>
