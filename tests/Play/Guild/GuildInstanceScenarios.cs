@@ -69,6 +69,10 @@ public sealed class GuildInstanceScenarios
             var bosses = Slots(chapter);
             Assert.True(bosses[0].progress.Owner.Active);
             Assert.Equal(0, bosses[0].Value);
+            // The bar is the share already taken, and says so: an empty bar is a boss at full health.
+            var caption = bosses[0].progress.Owner.Require<Label>("Label");
+            Assert.True(caption.Owner.IsActiveInScene);
+            Assert.Equal("Health taken", caption.Text);
             Assert.All(bosses.Skip(1), boss => Assert.True(boss.noOpen.Active));
             game.Read("Fights left today: 2");
             game.Shot("LabourInsChapter");
@@ -418,6 +422,42 @@ public sealed class GuildInstanceScenarios
             game.Click(chapter.Root.Require("ChongZhiButton"));
             game.Read("Only the leader and the vice-leaders may reset a chapter.");
             Assert.Equal(resets, game.LogLines.Count(line => line.Contains("labour/ireset")));
+        });
+
+    [Fact]
+    public Task Damage_past_the_last_reward_shows_the_last_reward_and_promises_no_next_one() =>
+        Scenario.Play(game =>
+        {
+            FoundTheGuild(game, diamonds: 500);
+            const int chapterId = LabourData.ChapterBase + 1;
+            long top = Table<LabourDamageRewardData>.me.Require(chapterId * 100 + LabourData.DamageRewards).NeedDamage;
+            // A strong keeper has dealt five times the last reward's mark in one battle, and every reward has come.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.Labour.InstanceData.Damage[1] = top * 5;
+                    call.Player.Labour.InstanceData.Reward[1] = 0b111111;
+                }
+            );
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.Click<UiLabourMainNewPanel>("InstanceButton");
+            var main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            game.Click(main.Items[0].mTiaoZhanBtn!);
+            var chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+
+            game.Read($"{top * 5}/{top}");
+            game.Read("Your damage / the last reward's mark");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("Next reward"));
+            game.Shot("LabourInsChapter-all-rewards");
         });
 
     [Fact]

@@ -124,7 +124,15 @@ public sealed class GuildWorshipScenarios
             game.Read("There is no worship income to take yet.");
             var tip = PanelManage.Get<UiPromopt>();
             Assert.True(tip.Root.Require<DrawPanel>().Depth > panel.Root.Require<DrawPanel>().Depth);
+            game.Wait(0.5f);
             game.Shot("LabourWorshipPanel-nothing");
+            // The refusal stands clear of the dialog's title and its close button.
+            var toast = tip.Root.Require("Sprite/BianKuang").ScreenBounds();
+            foreach (string part in new[] { "Plate", "CloseBtn" })
+            {
+                var bounds = panel.Root.Require(part).ScreenBounds();
+                Assert.True(toast.Intersect(bounds).IsEmpty, $"The refusal {toast} lies over {part} {bounds}.");
+            }
             Assert.Equal(sent, game.Network.Sent.Count());
             Assert.True(panel.IsVisible());
         });
