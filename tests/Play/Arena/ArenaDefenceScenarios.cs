@@ -55,5 +55,22 @@ public sealed class ArenaDefenceScenarios
             Assert.Equal(place, Player.Arena.TopData!.Position);
             game.Read($"{place + 1}");
             Assert.NotEqual("0", DefencePower(game));
+
+            // A held defence says "Won" on its row, and its replay ends on the victory, not on a defeat.
+            game.ClickText("Records");
+            var records = game.Panel<UIArenaRecord>();
+            var logs = DataManager.getArenaData().mArenaLog.Logs;
+            game.Until(() => logs.Count(log => !log.IsAttacker && !log.IsWin) == 5, "five held defences");
+            var row = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.First(row => !row.IsGone);
+            Assert.True(row.Require("ShengFu/Sheng").Active);
+            game.Read("Won");
+            game.Click(row.Require("Bofang"));
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UiWinArena>();
+            Assert.False(game.IsShowing<UIBattleFail>());
+            game.Shot("ArenaWinPanel-defence-replay");
+            game.Click<UiWinArena>("ButtonNext");
+            game.Panel<UIArenaRecord>();
         });
 }

@@ -412,6 +412,15 @@ public sealed class ArenaScenarios
             game.Read("Lost");
             var defence = Model.mArenaLog.Logs.Single();
             Assert.Equal((false, 1), (defence.IsAttacker, defence.DiffPos));
+            // Its replay ends as its row says: the defence was lost, though its attacker won.
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UIBattleFail>();
+            Assert.False(game.IsShowing<UiWinArena>());
+            game.Click<UIBattleFail>("ButtonNext");
+            game.Panel<UIArenaRecord>();
+            game.Click<UIArenaRecord>("ButtonClose");
 
             // Five hours later Wren is back: the rivals below have challenged, and the hours have paid.
             game.Calendar.Advance(TimeSpan.FromHours(5));

@@ -16,6 +16,12 @@ public abstract class DuelRecordPanel : PanelBase
     /// <summary>The rows made by the last refresh.</summary>
     protected readonly List<SceneObject> mRecordRows = [];
 
+    /// <summary>
+    /// Whether the battle being replayed was a defence. Its record holds the attacker as its own side, so the
+    /// replay's end is turned round to tell the player how the defence went, as its row does.
+    /// </summary>
+    private bool mReplayingDefence;
+
     /// <summary>The records to list.</summary>
     protected abstract ArenaLog Log { get; }
 
@@ -59,6 +65,7 @@ public abstract class DuelRecordPanel : PanelBase
     public virtual void OnClickHandle(PVPServerBattleData pvpData)
     {
         PanelManage.me.HideAll();
+        mReplayingDefence = Log.Logs.Any(record => ReferenceEquals(record.PvpCache, pvpData) && !record.IsAttacker);
         Replaying(pvpData);
         GameData.Ins.mBattleReplay = true;
         pvpData.BattleType = (int)Mode;
@@ -74,7 +81,7 @@ public abstract class DuelRecordPanel : PanelBase
     private void BattleReplayOver(BattleResultData battleResult)
     {
         GameData.Ins.SceneTypeEnum = AfterReplay;
-        switch (battleResult.battleResultType)
+        switch (FromThePlayersSide(battleResult.battleResultType))
         {
             case BattleResultType.BattleBreak:
                 ReplayLeft();
@@ -87,4 +94,13 @@ public abstract class DuelRecordPanel : PanelBase
                 break;
         }
     }
+
+    /// <summary>A defence is won when its attacker loses, and lost when the attacker wins.</summary>
+    private BattleResultType FromThePlayersSide(BattleResultType attackers) =>
+        (mReplayingDefence, attackers) switch
+        {
+            (true, BattleResultType.BattleSucceed) => BattleResultType.BattleFailed,
+            (true, BattleResultType.BattleFailed) => BattleResultType.BattleSucceed,
+            _ => attackers,
+        };
 }
