@@ -424,6 +424,28 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(resets, game.LogLines.Count(line => line.Contains("labour/ireset")));
         });
 
+    /// <summary>
+    /// Fetches the guild's instance afresh after the server was edited, then goes from the city through the guild hall
+    /// and the instance to the first chapter, as a player does.
+    /// </summary>
+    private static UiLabourInsChaper ToTheFirstChapter(Playthrough game)
+    {
+        DataManager.getLabourData().GetLabourOpenMsg(0);
+        game.UntilAnswered();
+        PanelManage.me.HideAll();
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+        game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
+        game.Panel<UiLabourMainNewPanel>();
+        game.UntilAnswered();
+        game.Click<UiLabourMainNewPanel>("InstanceButton");
+        var main = game.Panel<UiLabourInsMain>();
+        game.UntilAnswered();
+        game.Click(main.Items[0].mTiaoZhanBtn!);
+        var chapter = game.Panel<UiLabourInsChaper>();
+        game.UntilAnswered();
+        return chapter;
+    }
+
     [Fact]
     public Task Damage_past_the_last_reward_shows_the_last_reward_and_promises_no_next_one() =>
         Scenario.Play(game =>
@@ -440,19 +462,7 @@ public sealed class GuildInstanceScenarios
                     call.Player.Labour.InstanceData.Reward[1] = 0b111111;
                 }
             );
-            DataManager.getLabourData().GetLabourOpenMsg(0);
-            game.UntilAnswered();
-            PanelManage.me.HideAll();
-            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
-            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
-            game.Panel<UiLabourMainNewPanel>();
-            game.UntilAnswered();
-            game.Click<UiLabourMainNewPanel>("InstanceButton");
-            var main = game.Panel<UiLabourInsMain>();
-            game.UntilAnswered();
-            game.Click(main.Items[0].mTiaoZhanBtn!);
-            var chapter = game.Panel<UiLabourInsChaper>();
-            game.UntilAnswered();
+            var chapter = ToTheFirstChapter(game);
 
             game.Read($"{top * 5}/{top}");
             game.Read("Your damage / the last reward's mark");
@@ -467,20 +477,7 @@ public sealed class GuildInstanceScenarios
             FoundTheGuild(game, diamonds: 500);
             // The first boss has a sliver of health left, less than one blow takes.
             game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 300));
-            DataManager.getLabourData().GetLabourOpenMsg(0);
-            game.UntilAnswered();
-            PanelManage.me.HideAll();
-            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
-
-            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
-            game.Panel<UiLabourMainNewPanel>();
-            game.UntilAnswered();
-            game.Click<UiLabourMainNewPanel>("InstanceButton");
-            var main = game.Panel<UiLabourInsMain>();
-            game.UntilAnswered();
-            game.Click(main.Items[0].mTiaoZhanBtn!);
-            var chapter = game.Panel<UiLabourInsChaper>();
-            game.UntilAnswered();
+            var chapter = ToTheFirstChapter(game);
             game.Click(Slots(chapter)[0].mGa);
             var stage = game.Panel<UiLabourInsDesc>();
             game.Click(stage.Root.Require("ZhanDouButton"));
