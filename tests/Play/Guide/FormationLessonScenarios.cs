@@ -47,16 +47,14 @@ public sealed class FormationLessonScenarios
         Scenario.Play(
             game =>
             {
-                TutorialScenarios.LogInAt(
+                // The lineup of the stage before, which the lineup screen opens with.
+                TutorialScenarios.LogInOnTheRoad(
                     game,
                     from,
-                    call =>
-                    {
-                        call.Player.Guide.Separate = 0;
-                        Playthrough.Prepare(call, stage, 5, heroes);
-                        // The lineup of the stage before, which the lineup screen opens with.
-                        call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]];
-                    }
+                    stage,
+                    5,
+                    heroes,
+                    call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
                 );
                 // The lineup of the stage before, with which this device opens the campaign's lineup screen.
                 var lineup = new int[UtilsGrid.mGridsNum];

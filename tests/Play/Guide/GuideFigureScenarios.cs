@@ -25,15 +25,13 @@ public sealed class GuideFigureScenarios
     public Task Through_the_team_check_the_guide_keeps_her_feet_on_her_shadow() =>
         Scenario.Play(game =>
         {
-            TutorialScenarios.LogInAt(
+            TutorialScenarios.LogInOnTheRoad(
                 game,
                 GuideType.InstanceBack1,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    Playthrough.Prepare(call, 10102, 5, [Isaude, Brannock]);
-                    call.Player.Embattle.Heros = [Isaude, Brannock, 0, 0, 0, 0];
-                }
+                10102,
+                5,
+                [Isaude, Brannock],
+                call => call.Player.Embattle.Heros = [Isaude, Brannock, 0, 0, 0, 0]
             );
             var lineup = new int[UtilsGrid.mGridsNum];
             new[] { Isaude, Brannock }.CopyTo(lineup, 0);
@@ -89,13 +87,14 @@ public sealed class GuideFigureScenarios
     public Task In_the_star_up_lesson_the_guide_stands_clear_of_the_heros_figure_at_every_shape() =>
         Scenario.Play(game =>
         {
-            TutorialScenarios.LogInAt(
+            TutorialScenarios.LogInOnTheRoad(
                 game,
                 GuideType.InstanceBack5,
+                10109,
+                8,
+                [Brannock, Isaude, Olwen],
                 call =>
                 {
-                    call.Player.Guide.Separate = 0;
-                    Playthrough.Prepare(call, 10109, 8, [Brannock, Isaude, Olwen]);
                     call.Player.Cards[Isaude].Star = 1;
                     call.Bag.Gain(Isaude, 100);
                 }

@@ -12,16 +12,14 @@ public sealed class HeroListSwipeScenarios
         Scenario.Play(game =>
         {
             // Back in the hub after stage 1-3, with many heroes: the hand leads to the hero list, to point at Isaude there.
-            TutorialScenarios.LogInAt(
+            // Enough heroes that the list runs well past the window.
+            var heroes = Table<CardTableData>.me.GetAllDataList().Where(card => card.Type == 1);
+            TutorialScenarios.LogInOnTheRoad(
                 game,
                 GuideType.InstanceBack2,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    // Enough heroes that the list runs well past the window.
-                    var heroes = Table<CardTableData>.me.GetAllDataList().Where(card => card.Type == 1);
-                    Playthrough.Prepare(call, 10104, 5, [.. heroes.Select(card => card.Id).Take(24)]);
-                }
+                10104,
+                5,
+                [.. heroes.Select(card => card.Id).Take(24)]
             );
             game.Until(() => Overlay.IsVisible(), "the guide in the hub");
             if (!Overlay.IsPointing)

@@ -14,15 +14,7 @@ public sealed class RebuiltMapScenarios
         Scenario.Play(game =>
         {
             // Stages up to 1-4 won: the hand leads to the campaign, and there to stage 1-5.
-            TutorialScenarios.LogInAt(
-                game,
-                GuideType.GridGuide64,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    Playthrough.Prepare(call, NextStage, 5, [Isaude]);
-                }
-            );
+            TutorialScenarios.LogInOnTheRoad(game, GuideType.GridGuide64, NextStage, 5, [Isaude]);
             game.Until(() => Overlay.IsPointing, "the hand on the campaign button");
             game.Click(Overlay.ClickSpot!);
             var map = game.Panel<UIInstance>();

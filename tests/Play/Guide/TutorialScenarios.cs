@@ -52,6 +52,29 @@ public sealed class TutorialScenarios
         game.UntilAnswered();
     }
 
+    /// <summary>
+    /// Logs a keeper in at that step of the forced lessons on the road, with none of the separate lessons yet seen: the
+    /// campaign open up to a stage, and these heroes at a level; then whatever else the scenario needs.
+    /// </summary>
+    internal static void LogInOnTheRoad(
+        Playthrough game,
+        GuideType step,
+        int nextStage,
+        int level,
+        int[] heroes,
+        Action<PlayerCall>? prepare = null
+    ) =>
+        LogInAt(
+            game,
+            step,
+            call =>
+            {
+                call.Player.Guide.Separate = 0;
+                Playthrough.Prepare(call, nextStage, level, heroes);
+                prepare?.Invoke(call);
+            }
+        );
+
     [Fact]
     public Task The_hand_leads_from_the_hub_through_both_draws_to_the_campaign() =>
         Scenario.Play(game =>
@@ -339,16 +362,7 @@ public sealed class TutorialScenarios
         Scenario.Play(game =>
         {
             const int GrandDrawTip = 373;
-            LogInAt(
-                game,
-                GuideType.CallCardDiamond,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    Playthrough.Prepare(call, 10101, 1, 1031);
-                    call.Player.Cards.Remove(1001);
-                }
-            );
+            LogInOnTheRoad(game, GuideType.CallCardDiamond, 10101, 1, [1031], call => call.Player.Cards.Remove(1001));
             ReadTip(game, StringManager.GetById(422));
             FollowHand(game, "the hub's button");
             ReadTip(game, StringManager.GetById(GrandDrawTip));
@@ -375,16 +389,7 @@ public sealed class TutorialScenarios
     public Task A_lineup_lesson_without_the_drawn_hero_goes_back_to_the_draw() =>
         Scenario.Play(game =>
         {
-            LogInAt(
-                game,
-                GuideType.MainInstance,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    Playthrough.Prepare(call, 10101, 1, 1031);
-                    call.Player.Cards.Remove(1001);
-                }
-            );
+            LogInOnTheRoad(game, GuideType.MainInstance, 10101, 1, [1031], call => call.Player.Cards.Remove(1001));
             ReadTip(game, StringManager.GetById(374));
             FollowHand(game, "the campaign button");
             game.Panel<UIInstance>();
