@@ -329,6 +329,8 @@ public sealed class TutorialScenarios
             Assert.True(BattleClient.me.hasFinishGuide1, "The portrait pressed as the words went was not taken");
             Assert.False(Overlay.IsVisible(), "The hand stays on the portrait that was pressed");
 
+            // The rest at the widest shape, where Speed and Auto stand furthest from the middle.
+            Screen.Resize(2560, 1080);
             const string autoTip = "Try auto battle!";
             Newcomer.FollowTheGuide(
                 game,
@@ -343,8 +345,10 @@ public sealed class TutorialScenarios
             var auto = hud.Root.Require("AnchorBottom/ButtonAuto");
             Assert.Same(hud.Root.Require("Content/ButtonAccelerate"), Overlay.m_objDest);
             game.Wait(0.7f);
+            game.Shot("road-speed-lesson-wide");
             game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
             game.Until(() => game.Texts.Contains(autoTip), "the auto tip once the speed lesson is done");
+            game.Shot("road-auto-tip-wide");
             game.ClickAt(Playthrough.CentreOf(auto));
             game.Step();
             Assert.Equal(1, hud.IsOpenBattleAccelerateTriple());
