@@ -175,6 +175,29 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task A_keeper_who_never_set_a_lineup_takes_an_island_defended_by_the_strongest_heroes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Defended(call);
+                call.Player.Embattle = new();
+            });
+            var map = VoyageScenarios.EnterSea(game);
+            var (_, mine) = TakeFreeIsland(game, map);
+            var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            int strongest = Strong.Sum(id => UserData.Player.Cards[id].Fp);
+            game.Until(() => defence.Text == Id(strongest), $"the defence {strongest}, where it reads {defence.Text}");
+            Assert.Equal(
+                Strong.Length,
+                Enumerable
+                    .Range(1, 5)
+                    .Count(n => mine.Root.Require($"FangShouZhenRongGrid/{n}/UiGridItem1").IsActiveInScene)
+            );
+            game.Shot("SeaMyIsland-strongest");
+        });
+
+    [Fact]
     public Task A_rival_holders_power_reads_the_same_on_its_island_and_on_the_check_before_the_attack() =>
         Scenario.Play(game =>
         {

@@ -613,8 +613,16 @@ internal static class SeaIslands
         (record.Embattle, record.PVP, record.FP) = (guards, side, side.TotalFP);
     }
 
+    /// <summary>
+    /// The guards of an island the player takes: its own defence, else the player's lineup, else, for a keeper who has
+    /// never put one together, the strongest heroes, as the Arena's defence does, so no island is taken undefended.
+    /// </summary>
     private static EmbattleBase IslandDefence(PlayerCall call, SeaVoyage voyage) =>
-        voyage.IslandDefence.Heros.Any(id => id != 0) ? voyage.IslandDefence : call.Player.Embattle;
+        HasHero(voyage.IslandDefence) ? voyage.IslandDefence
+        : HasHero(call.Player.Embattle) ? call.Player.Embattle
+        : Lineups.Strongest(call.Player);
+
+    private static bool HasHero(EmbattleBase lineup) => lineup.Heros.Any(id => id != 0);
 
     /// <summary>What every keeper sees of an island.</summary>
     private static IslandInfo Public(Island record) =>
