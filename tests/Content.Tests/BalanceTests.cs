@@ -167,8 +167,16 @@ public sealed class BalanceTests : ContentTest
 
     private static int PowerOf(Stage stage) => Table<InstanceData>.me.Require(stage.Id).NeedFP;
 
+    /// <summary>
+    /// Heroes of the share of a stage's recommended power that is not its beast's: the guide's chapters count the beast
+    /// that the guide gives, and their teams of the recommended power are fought without it.
+    /// </summary>
     private static double WinRate(Stage stage, Stage teamOf, int battles) =>
-        WinRate(stage.Id, random => new ParTeam(World, teamOf).Draw(PowerOf(teamOf), random), battles);
+        WinRate(
+            stage.Id,
+            random => new ParTeam(World, teamOf).Draw(PowerOf(teamOf) - new RoadTeam(World, teamOf).BeastPower, random),
+            battles
+        );
 
     private static double WinRate(int stageId, Func<Random, IEnumerable<BattleServerCard>> lineup, int battles)
     {

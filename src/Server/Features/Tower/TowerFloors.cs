@@ -18,6 +18,9 @@ public static class TowerFloors
 
     private const int FirstLevel = 22;
     private const int LevelStep = 3;
+
+    /// <summary>Every so many floors the keepers stand a level higher again, as a climbing team's aids add up.</summary>
+    private const int ClimbEvery = 2;
     private const int Professions = 4;
 
     public static bool IsBossFloor(int floor) => floor % BossEvery == 0;
@@ -63,7 +66,7 @@ public static class TowerFloors
 
     private static PvpData Lineup(int floor, int difficulty, bool boss)
     {
-        int level = Math.Min(FirstLevel + floor + LevelStep * difficulty, Team.MaxLevel);
+        int level = Math.Min(FirstLevel + floor + floor / ClimbEvery + LevelStep * difficulty, Team.MaxLevel);
         Random random = new(floor * 10 + difficulty);
         var limits = Table<LevelData>.me.Require(level);
         int count = Math.Min(3 + level / 10, BattleCards.HeroSlots);
