@@ -81,6 +81,32 @@ public sealed class LabelTests : UiTest
         Assert.True(label.Width > 400);
     }
 
+    // Of a label as wide as this share of the text on one line at size 12: lines, size.
+    [Theory]
+    [InlineData(0.95f, 11f, 1, 11)]
+    [InlineData(0.95f, 0f, 2, 12)]
+    [InlineData(0.85f, 11f, 2, 12)]
+    [InlineData(1.01f, 11f, 1, 12)]
+    public void A_text_that_nearly_fits_stays_on_one_line_down_to_its_floor(
+        float share,
+        float floor,
+        int lines,
+        float size
+    )
+    {
+        const string Text = "Expedition Points";
+        var wide = Show("""<Label fontSize="12" overflow="grow" />""").Require<Label>();
+        wide.Text = Text;
+        var label = Show($"""<Label fontSize="12" maxLines="2" size="{wide.Width * share},40" />""").Require<Label>();
+        label.OneLineDownTo = floor;
+        label.Text = Text;
+        Assert.Equal((lines, size), (label.LineCount, label.ShownFontSize));
+
+        // A line break that the text asks for is kept.
+        label.Text = "Expedition\nPoints";
+        Assert.Equal(2, label.LineCount);
+    }
+
     [Fact]
     public void NoTextThrows()
     {

@@ -340,6 +340,7 @@ public sealed class LineupScenarios
                 // The row stands in the middle of the well, with no wide blank at either side.
                 var (left, right) = (row.Min.X - box.Min.X, box.Max.X - row.Max.X);
                 var shape = $"{width}x{height}";
+                game.Shot($"Lineup-list-{shape}");
                 Assert.True(left > 0 && right > 0, $"{shape}: the row {row} inside the well {box}");
                 Assert.True(
                     left + right < 0.15f * box.Size.X && MathF.Abs(left - right) < 0.03f * box.Size.X,
@@ -352,6 +353,15 @@ public sealed class LineupScenarios
                 );
                 var face = cells[6].Require("Face/Icon").ScreenBounds();
                 Assert.True(face.Min.Y >= seen.Min.Y, $"{shape}: the second row's face {face} in {seen}");
+                // The well reaches down to the bottom edge, with no band bare below it.
+                Assert.True(box.Min.Y <= 8 * UiRoot.PixelDensity, $"{shape}: {box.Min.Y} pixels bare below the well");
+                // A window taller than the designed one, as 4:3 is, shows the second row whole, names and all.
+                if (width * 9 < height * 16)
+                    foreach (var cell in cells.Skip(6).Take(6))
+                    {
+                        var name = cell.Require("Face/Name").ScreenBounds();
+                        Assert.True(seen.Contains(name), $"{shape}: the second row's name {name} in {seen}");
+                    }
             }
         });
 }

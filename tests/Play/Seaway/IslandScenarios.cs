@@ -103,6 +103,122 @@ public sealed class IslandScenarios
             game.Shot("SeaMyIsland-defence");
         });
 
+    private const int Cinderpaw = 100001;
+    private const int Feast = 2103;
+
+    /// <summary>The stage after the one whose clearing opens the spirit beasts.</summary>
+    private const int BeastsOpenAt = 10301;
+
+    /// <summary>A keeper defended by its five heroes and the spirit beast that fights beside them, with food for it.</summary>
+    private static void BeastBeside(PlayerCall call)
+    {
+        Defended(call);
+        Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(BeastsOpenAt).PreId);
+        call.Player.Cards[Cinderpaw] = NewCards.Raised(Cinderpaw, 20, star: 1, quality: 1);
+        call.Player.Embattle.Animals = [Cinderpaw, 0, 0, 0, 0];
+        call.Player.Embattle.BattleAnimal = Cinderpaw;
+        call.Bag.Gain(Feast, 50);
+    }
+
+    private static void WaitForCity(Playthrough game) =>
+        game.Until(
+            () =>
+            {
+                game.CloseGoodNews();
+                return game.IsShowing<UiMain>() && game.CanClick(PanelManage.Get<UiMain>().m_GodBtn);
+            },
+            "the city to take clicks"
+        );
+
+    [Fact]
+    public Task A_held_islands_defence_follows_its_holder_when_the_beast_beside_the_heroes_is_raised() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: BeastBeside);
+            var city = game.Panel<UiMain>();
+            var cityPower = city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/ZhanLi");
+            var map = VoyageScenarios.EnterSea(game);
+            var (_, mine) = TakeFreeIsland(game, map);
+            var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            int taken = UserData.me.GetPower();
+            game.Until(() => defence.Text == Id(taken), $"the defence {taken}, where it reads {defence.Text}");
+
+            // Back to the city, and the beast that fights for the island gains a level on its own screen.
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Click<UISeaRoutePanel>("AnchorTopLeft/ButtonBack");
+            game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
+            WaitForCity(game);
+            game.Click(PanelManage.Get<UiMain>().m_GodBtn);
+            game.Panel<UiNewGodPanel>();
+            game.Read("Cinderpaw");
+            game.Click<UiNewGodPanel>("UpLevelAndStar/ShengJi/Button");
+            game.UntilAnswered();
+            Assert.True(UserData.Player.Cards[Cinderpaw].Level > 20, "the beast gained a level");
+            game.Click<UiNewGodPanel>("AnchorTopLeft/ButtonBack");
+            WaitForCity(game);
+            int raised = UserData.me.GetPower();
+            Assert.True(raised > taken, $"the team's power {raised} grew from {taken}");
+            game.Until(
+                () => cityPower.Text == Id(raised),
+                $"the city's power {raised}, where it reads {cityPower.Text}"
+            );
+
+            // The island's defence reads the team as it stands now, the figure the city reads.
+            map = VoyageScenarios.EnterSea(game);
+            game.Until(() => map.Root.Require("HaiDaoButton").Active, "the island's button");
+            game.Click<UISeaRoutePanel>("HaiDaoButton");
+            mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            game.UntilAnswered();
+            game.Until(() => defence.Text == Id(raised), $"the defence {raised}, where it reads {defence.Text}");
+            game.Audit(mine);
+            game.Shot("SeaMyIsland-raised");
+        });
+
+    [Fact]
+    public Task A_keeper_who_never_set_a_lineup_takes_an_island_defended_by_the_strongest_heroes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Defended(call);
+                call.Player.Embattle = new();
+            });
+            var map = VoyageScenarios.EnterSea(game);
+            var (_, mine) = TakeFreeIsland(game, map);
+            var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            int strongest = Strong.Sum(id => UserData.Player.Cards[id].Fp);
+            game.Until(() => defence.Text == Id(strongest), $"the defence {strongest}, where it reads {defence.Text}");
+            Assert.Equal(
+                Strong.Length,
+                Enumerable
+                    .Range(1, 5)
+                    .Count(n => mine.Root.Require($"FangShouZhenRongGrid/{n}/UiGridItem1").IsActiveInScene)
+            );
+            game.Shot("SeaMyIsland-strongest");
+        });
+
+    [Fact]
+    public Task A_rival_holders_power_reads_the_same_on_its_island_and_on_the_check_before_the_attack() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            int held = Array.FindIndex(sea.Islands, island => island.info.PID != 0) + 1;
+            Assert.True(held > 0, "a rival holds an island");
+            map.OnIslandModelClick(Id(held));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaRobIslandPanel>();
+            string listed = detail.Root.Require<Label>("ZhanDouLi/ZhanDouLi").Text;
+            Assert.Equal(Id(sea._pvpData!.TotalFP), listed);
+            game.Click<UISeaRobIslandPanel>("GuanBiButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            Assert.Equal($"Power {listed}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
+            game.Shot("GridEnemyCheck-island");
+        });
+
     [Fact]
     public Task A_taken_island_is_flown_to_shows_its_hold_in_green_steps_its_filter_and_beats_off_a_rival() =>
         Scenario.Play(game =>

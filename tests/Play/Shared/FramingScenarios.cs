@@ -109,6 +109,11 @@ public sealed class FramingScenarios
             var popUp = game.Panel<UIMailReward>();
             foreach (var name in new[] { "Expedition Points", "Copper Summons", "Ember Cordial" })
                 game.Read(name);
+            // A name that nearly fits the cell's width reads on one line, a little smaller, not broken in two.
+            var points = popUp
+                .GoArr.Select(cell => cell.Require<BagItem>().MyNameLabel)
+                .First(label => label.PlainText == "Expedition Points");
+            Assert.Equal((1, true), (points.LineCount, points.ShownFontSize >= 11));
             foreach (var (width, height) in Shapes)
             {
                 Screen.Resize(width, height);

@@ -118,7 +118,7 @@ internal sealed class TemplateBuilder
                 break;
             case "anchor":
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), nameof(Anchor.Point), value);
-            case "stretch" or "margin":
+            case "stretch" or "margin" or "relativeSize":
                 target.GetOrAdd<Widget>();
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), name, value);
             case "hit" or "button":

@@ -70,11 +70,11 @@ internal sealed class TextLayout
         Size = new(widest, Lines.Count * LineStep - room.LineGap);
     }
 
-    /// <summary>Arranges at the largest size that fits, up to <paramref name="fontSize"/>.</summary>
-    public void ArrangeToFit(float fontSize, TextRoom room)
+    /// <summary>Arranges at the largest size that fits, up to <paramref name="fontSize"/> and down to <paramref name="smallest"/>.</summary>
+    public void ArrangeToFit(float fontSize, TextRoom room, float smallest = SmallestFontSize)
     {
         Arrange(fontSize, room);
-        while (FontSize > SmallestFontSize && (Overflows || (_splitsWord && FontSize > fontSize * 0.75f)))
+        while (FontSize > smallest && (Overflows || (_splitsWord && FontSize > fontSize * 0.75f)))
             Arrange(FontSize - 1, room);
     }
 

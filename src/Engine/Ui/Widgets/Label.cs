@@ -32,7 +32,7 @@ public sealed partial class Label : Widget
     private string? _text;
     private TextLayout? _layout;
     private (string Text, int Weight, bool Literal) _shapedFor;
-    private (float FontSize, TextRoom Room, LabelOverflow Overflow) _arrangedFor;
+    private (float FontSize, TextRoom Room, LabelOverflow Overflow, float OneLineDownTo) _arrangedFor;
 
     /// <summary>The <see cref="Widget.Version"/> for which the layout was last found current.</summary>
     private int _layoutChecked = -1;
@@ -101,6 +101,16 @@ public sealed partial class Label : Widget
     }
 
     public int MaxLines
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>
+    /// A text that would wrap, but fits on one line at this size or larger, is set on that one line, a little smaller.
+    /// 0 leaves it to wrap.
+    /// </summary>
+    public float OneLineDownTo
     {
         get;
         set => Set(ref field, value);
@@ -199,16 +209,28 @@ public sealed partial class Label : Widget
                 && room.MaxLines == _arrangedFor.Room.MaxLines
                 && room.LetterGap == _arrangedFor.Room.LetterGap
                 && room.LineGap == _arrangedFor.Room.LineGap
+                && OneLineDownTo == _arrangedFor.OneLineDownTo
             )
                 return _layout;
 
-            (_shapedFor, _arrangedFor) = ((text, Weight, Literal), (FontSize, room, Overflow));
+            (_shapedFor, _arrangedFor) = ((text, Weight, Literal), (FontSize, room, Overflow, OneLineDownTo));
             if (Overflow == LabelOverflow.Shrink || MaxLines > 0)
-                _layout.ArrangeToFit(FontSize, Room);
+            {
+                if (!FitsOnOneLine(room))
+                    _layout.ArrangeToFit(FontSize, room);
+            }
             else
                 _layout.Arrange(FontSize, Room);
             return _layout;
         }
+    }
+
+    private bool FitsOnOneLine(TextRoom room)
+    {
+        if (OneLineDownTo <= 0 || room.MaxLines == 1 || Text.Contains('\n'))
+            return false;
+        _layout!.ArrangeToFit(FontSize, room with { MaxLines = 1 }, OneLineDownTo);
+        return !_layout.Overflows && _layout.FontSize >= OneLineDownTo;
     }
 
     private TextRoom Room =>

@@ -134,7 +134,6 @@ internal static class SeaIslands
     {
         int id = island.Record.ID;
         var user = holder.User;
-        var pvp = Lineups.Facing(holder, defence);
         island.Record = new()
         {
             ID = id,
@@ -151,10 +150,8 @@ internal static class SeaIslands
             LeaveTime = until,
             RobContent = [0, 0, 0, 0],
             RobReward = [0, 0, 0, 0],
-            Embattle = defence,
-            PVP = pvp,
-            FP = pvp.TotalFP,
         };
+        Guard(island.Record, holder, defence);
         (island.Periods, island.PassedTo) = (0, from);
         island.NextAttack = from + LeastBetweenAttacks + (long)(SeaRivals.Draw(id, from, 9) % AttackSpread);
     }
@@ -388,6 +385,7 @@ internal static class SeaIslands
         SeaAccess.Open(call, out var world);
         var island = world.Island(id);
         Refuse.If(island.IsFree, "Nobody holds that island.");
+        Stands(call, island);
         call.Send(
             MsgId.ACK_SEAWAY_ISLAND_PVP_INFO,
             new SeawayIslandDefendmsg { Island = Public(island.Record), PVP = island.Record.PVP }
@@ -411,8 +409,7 @@ internal static class SeaIslands
         var island = Own(call, out _);
         var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         call.State<SeaVoyage>().IslandDefence = lineup;
-        var pvp = Lineups.Facing(call.Player, lineup);
-        (island.Record.Embattle, island.Record.PVP, island.Record.FP) = (lineup, pvp, pvp.TotalFP);
+        Guard(island.Record, call.Player, lineup);
         SendOwn(call, island);
     }
 
@@ -572,6 +569,7 @@ internal static class SeaIslands
         }
         if (won)
             SeaPay.Goods(call, goods);
+        Stands(call, island);
         call.Send(MsgId.ACK_SEAWAY_ISLAND, new IslandMsg { Island = island.Record });
         SeaCounters.Send(call);
     }
@@ -587,11 +585,44 @@ internal static class SeaIslands
             );
     }
 
-    private static void SendOwn(PlayerCall call, SeaIsland island) =>
+    private static void SendOwn(PlayerCall call, SeaIsland island)
+    {
+        Stands(call, island);
         call.Send(MsgId.ACK_SEAWAY_ISLAND, new IslandMsg { Island = island.Record });
+    }
 
+    /// <summary>
+    /// The defence of a held island as its holder's team stands now: the guards keep their places, but a hero or beast
+    /// raised since the taking fights, and is shown, at its new strength, so the island reads the figure of the lists.
+    /// </summary>
+    private static void Stands(Call call, SeaIsland island)
+    {
+        var record = island.Record;
+        if (!island.IsFree && SeaKeepers.Of(call, record.PID) is { } holder)
+            Guard(record, holder, record.Embattle);
+    }
+
+    /// <summary>
+    /// Sets the island's guards and their side, as copies of its own: the sea is saved apart from the holder's game, so
+    /// a hero raised later must not change the sea in memory and leave its save behind.
+    /// </summary>
+    private static void Guard(Island record, Player holder, EmbattleBase lineup)
+    {
+        var guards = SaveJson.Read<EmbattleBase>(SaveJson.Write(lineup));
+        var side = SaveJson.Read<PvpData>(SaveJson.Write(Lineups.Facing(holder, guards)));
+        (record.Embattle, record.PVP, record.FP) = (guards, side, side.TotalFP);
+    }
+
+    /// <summary>
+    /// The guards of an island the player takes: its own defence, else the player's lineup, else, for a keeper who has
+    /// never put one together, the strongest heroes, as the Arena's defence does, so no island is taken undefended.
+    /// </summary>
     private static EmbattleBase IslandDefence(PlayerCall call, SeaVoyage voyage) =>
-        voyage.IslandDefence.Heros.Any(id => id != 0) ? voyage.IslandDefence : call.Player.Embattle;
+        HasHero(voyage.IslandDefence) ? voyage.IslandDefence
+        : HasHero(call.Player.Embattle) ? call.Player.Embattle
+        : Lineups.Strongest(call.Player);
+
+    private static bool HasHero(EmbattleBase lineup) => lineup.Heros.Any(id => id != 0);
 
     /// <summary>What every keeper sees of an island.</summary>
     private static IslandInfo Public(Island record) =>
