@@ -82,7 +82,8 @@ public static class TowerFloors
         foreach (var (slot, id) in ids.Index())
         {
             int star = Math.Clamp(Table<CardTableData>.me.Require(id).Star + level / 12, 1, GrowthCurve.MaxStar);
-            int quality = Math.Min(1 + level / 8, GrowthCurve.MaxQuality);
+            // A quality every seven levels: the team that climbs gains an aid every six.
+            int quality = Math.Min(1 + level / 7, GrowthCurve.MaxQuality);
             cards[slot] = NewCards.Raised(id, limits.CardLvl_Max, star, quality);
         }
         return new PvpData
