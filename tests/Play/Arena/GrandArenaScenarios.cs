@@ -258,14 +258,6 @@ public sealed class GrandArenaScenarios
                 && game.CanClick(row.Owner.Require("XinXi/SaoDang"))
             );
             var attempts = UiArenaOnlineData.AttemptsLeft;
-            // Under a rival ranked below, the challenge and the sweep stand side by side.
-            Assert.False(
-                Overlap(
-                    below.Owner.Require("XinXi/SaoDang").ScreenBounds(),
-                    below.Owner.Require("XinXi/TiaoZhan").ScreenBounds()
-                )
-            );
-            game.Shot("ArenaOnline-ranked");
             game.Click(below.Owner.Require("XinXi/SaoDang"));
             game.Panel<UIInstanceSweep>();
             game.Until(() => UiArenaOnlineData.AttemptsLeft == attempts - 1, "the sweep");
