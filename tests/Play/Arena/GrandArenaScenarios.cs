@@ -46,7 +46,6 @@ public sealed class GrandArenaScenarios
                 {
                     var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
                     var sweep = row.Owner.Require("XinXi/SaoDang").ScreenBounds();
-                    var challenge = row.Owner.Require("XinXi/TiaoZhan").ScreenBounds();
                     // The figure on its plinth: a little wider than the plinth, and as tall as a model stands, as
                     // far as the hall's view shows it.
                     var foot = scene.roles[index].Position;
@@ -58,7 +57,7 @@ public sealed class GrandArenaScenarios
                     foreach (var way in ways)
                     foreach (
                         var (shown, what) in (ReadOnlySpan<(Rect, string)>)
-                            [(card, "card"), (sweep, "sweep"), (challenge, "challenge"), (figure, "figure")]
+                            [(card, "card"), (sweep, "sweep"), (figure, "figure")]
                     )
                         Assert.True(
                             !Overlap(way, shown),
@@ -73,7 +72,7 @@ public sealed class GrandArenaScenarios
                     foreach (var (box, path) in boxes.Zip(standing))
                     foreach (
                         var (shown, what) in (ReadOnlySpan<(Rect, string)>)
-                            [(card, "card"), (sweep, "sweep"), (challenge, "challenge"), (figure, "figure")]
+                            [(card, "card"), (sweep, "sweep"), (figure, "figure")]
                     )
                         Assert.True(
                             !Overlap(box, shown),
@@ -454,50 +453,6 @@ public sealed class GrandArenaScenarios
             game.ClickText("Confirm");
             game.Click<UiCheckTeam>("StartBattle");
             game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Contains(hero), "the defence");
-        });
-
-    [Fact]
-    public Task Every_rival_above_the_keeper_shows_a_challenge_that_opens_the_attack() =>
-        Scenario.Play(game =>
-        {
-            game.LogIn(prepare: call => call.Team.RaiseTo(45));
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
-            var hall = game.Panel<UiArenaOnlinePanel>();
-            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
-            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
-            game.Click<UiArenaOnlineGridDefend>("OneNum");
-            game.Click<UiArenaOnlineGridDefend>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Any(id => id != 0), "the defence");
-            hall = game.Panel<UiArenaOnlinePanel>();
-            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
-            game.Wait(1);
-
-            // An unranked keeper stands below every rival: none can be swept, and each says that it can be fought. The
-            // keeper's own card, at the end of the row, has neither.
-            var shown = hall.Rows.Where(row => row.Owner.Active).ToList();
-            var own = Assert.Single(shown, row => row.topData!.Position + 1 == Model.getMyRank());
-            Assert.False(own.Owner.Require("XinXi/TiaoZhan").Active);
-            var rivals = shown.Where(row => row != own).ToList();
-            Assert.All(rivals, row => Assert.True(row.topData!.Position + 1 < Model.getMyRank()));
-            foreach (var row in rivals)
-            {
-                Assert.False(row.Owner.Require("XinXi/SaoDang").Active);
-                var button = row.Owner.Require("XinXi/TiaoZhan");
-                Assert.True(button.Active, $"rival {row.topData!.Nick} has no challenge");
-                Assert.Equal("Challenge", button.Require<Label>("Label").PlainText);
-            }
-            game.Audit(hall);
-            game.Shot("ArenaOnline-challenges");
-
-            var target = hall
-                .Rows.Where(row =>
-                    row.topData is { Position: >= 10 } && game.CanClick(row.Owner.Require("XinXi/TiaoZhan"))
-                )
-                .MaxBy(row => row.topData!.Position)!;
-            game.Click(target.Owner.Require("XinXi/TiaoZhan"));
-            game.Panel<UiArenaOnlineGridAttack>();
-            Assert.Equal(target.topData!.Pid, Model.mId);
         });
 
     private static ArenaOnlineItem Challengeable(Playthrough game, UiArenaOnlinePanel hall) =>

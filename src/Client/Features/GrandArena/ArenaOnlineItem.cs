@@ -8,9 +8,6 @@ public sealed class ArenaOnlineItem
     private const int TopTen = 10;
     private const int TopTenFromRank = 20;
 
-    /// <summary>How far either side of the card's middle the challenge and the sweep stand when both show.</summary>
-    private const float SideBySide = 56;
-
     private Label lblName = null!;
     private Label lblLabourName = null!;
     private Label lblServerName = null!;
@@ -19,7 +16,6 @@ public sealed class ArenaOnlineItem
     private Sprite mBg = null!;
     private Sprite mTitle = null!;
     private SceneObject saoD = null!;
-    private SceneObject challenge = null!;
     private SceneObject defend = null!;
     private SceneObject gs = null!;
     private Action attackHandle = () => { };
@@ -42,10 +38,8 @@ public sealed class ArenaOnlineItem
         mBg = go.Require<Sprite>("XinXi/Bg/BG");
         mTitle = go.Require<Sprite>("XinXi/Bg/Title");
         saoD = go.Require("XinXi/SaoDang");
-        challenge = go.Require("XinXi/TiaoZhan");
         defend = go.Require("XinXi/ChaKan");
         mBg.Owner.OnClick(OnTiaoZhanClick);
-        challenge.OnClick(OnTiaoZhanClick);
         defend.OnClick(OnChaKanClick);
         saoD.OnClick(OnSaoDangClick);
         go.Active = false;
@@ -69,20 +63,10 @@ public sealed class ArenaOnlineItem
         lblServerName.Text = UiArenaOnlineData.GetServerName(row.ServerId);
         saoD.Active = own < rank;
         var isOwn = rank == own;
-        ShowChallenge(!isOwn, saoD.Active);
         mBg.SpriteName = isOwn ? "Basic99" : "Basic87";
         mTitle.SpriteName = isOwn ? "Basic05" : "Basic03";
         lblPower.Text = UserData.me.getPowerStr(isOwn ? Model.getDefendFP() : side.TotalFP);
         isdone = true;
-    }
-
-    /// <summary>The card challenges every rival but the keeper's own row; its button stands beside a sweep.</summary>
-    private void ShowChallenge(bool shown, bool besideSweep)
-    {
-        challenge.Active = shown;
-        var pair = shown && besideSweep ? SideBySide : 0;
-        challenge.LocalPosition = challenge.LocalPosition with { X = -pair };
-        saoD.LocalPosition = saoD.LocalPosition with { X = pair };
     }
 
     public void SetObjActive(bool on) => gs.Active = on;
