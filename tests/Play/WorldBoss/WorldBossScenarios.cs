@@ -11,7 +11,9 @@ public sealed class WorldBossScenarios
 {
     private const int Day = 86400;
     private const int WorldBossEntry = 9;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    /// <summary>Five heroes for the hero places and two for the aid places that team level 26 has opened.</summary>
+    private static readonly int[] Seven = [1031, 1001, 1010, 1002, 1003, 1004, 1005];
 
     /// <summary>
     /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
@@ -27,7 +29,7 @@ public sealed class WorldBossScenarios
                 call.Player.OpenTime -= Day;
             if (diamonds is { } held)
                 call.Player.Diamond = held;
-            foreach (var card in Five)
+            foreach (var card in Seven)
                 call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
         });
         Playthrough.OpenHeroPlaces();

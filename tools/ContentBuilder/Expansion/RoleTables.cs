@@ -68,8 +68,8 @@ internal sealed class RoleTables(World world, TableSet tables)
             (MonsterDesign { Rank: Rank.Boss }, Ap) => 0.85,
             (MonsterDesign { Rank: Rank.Special }, Hp) => 2.6,
             // A world boss meets every team from its opening level up: it strikes softly enough that a team of that
-            // level lasts some rounds, and has far more health than the strongest team takes in its ten.
-            (MonsterDesign { Rank: Rank.Colossus }, Hp) => 1600,
+            // level lasts some rounds, and has far more health than the strongest team, aids and all, takes in its ten.
+            (MonsterDesign { Rank: Rank.Colossus }, Hp) => 4000,
             (MonsterDesign { Rank: Rank.Colossus }, Ap) => 0.75,
             _ => 1,
         };
