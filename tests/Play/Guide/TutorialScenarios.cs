@@ -137,6 +137,9 @@ public sealed class TutorialScenarios
             var mask = cell.WhiteMask.Get<Widget>()!;
             if (!mask.Owner.IsActiveInScene || mask.Alpha * mask.Color.A < 1)
                 return $"the cell of {cell.mItemData?.Id} is open to the eye";
+            // It flies face down, as a card, not as a blank tile that reads as a missing picture.
+            if (mask is not Sprite { SpriteName: "card-back" })
+                return $"the cell of {cell.mItemData?.Id} flies under a blank tile, not a card back";
             Matrix4x4.Invert(mask.Owner.WorldMatrix, out var toMask);
             var under = mask.Frame;
             foreach (var part in cell.Owner.GetAllInChildren<Widget>())
