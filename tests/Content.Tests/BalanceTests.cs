@@ -140,6 +140,29 @@ public sealed class BalanceTests : ContentTest
         Assert.InRange(stages.Where(stage => !stage.IsLast).Average(stage => stage.FirstTry), 0.86, 0.94);
     }
 
+    /// <summary>
+    /// Past the two chapters tuned in play, a stage suggests the power that its card counts for a keeper who fills every
+    /// hero place and aid place that its level has opened with a hero of the road's strength, and brings the beast.
+    /// </summary>
+    [Fact]
+    public void A_stage_suggests_the_power_of_a_par_keeper_s_best_team_as_its_card_counts_it()
+    {
+        Assert.All(
+            Stages.Where(stage => !Tuner.IsTunedInPlay(stage)),
+            stage =>
+            {
+                RoadTeam road = new(World, stage);
+                var (heroes, aids) = RoadTeam.Places(stage.Level);
+                Assert.Equal(heroes, stage.Heroes);
+                Assert.InRange(
+                    PowerOf(stage) - road.BestTeamPower(road.HeroPower, stage.Level),
+                    -5 - heroes - aids,
+                    5 + heroes + aids
+                );
+            }
+        );
+    }
+
     [Fact]
     public void A_team_fit_for_one_chapter_s_boss_is_not_fit_for_the_next()
     {
@@ -167,8 +190,16 @@ public sealed class BalanceTests : ContentTest
 
     private static int PowerOf(Stage stage) => Table<InstanceData>.me.Require(stage.Id).NeedFP;
 
+    /// <summary>
+    /// Heroes of the share of a stage's recommended power that is not its beast's: the guide's chapters count the beast
+    /// that the guide gives, and their teams of the recommended power are fought without it.
+    /// </summary>
     private static double WinRate(Stage stage, Stage teamOf, int battles) =>
-        WinRate(stage.Id, random => new ParTeam(World, teamOf).Draw(PowerOf(teamOf), random), battles);
+        WinRate(
+            stage.Id,
+            random => new ParTeam(World, teamOf).Draw(PowerOf(teamOf) - new RoadTeam(World, teamOf).BeastPower, random),
+            battles
+        );
 
     private static double WinRate(int stageId, Func<Random, IEnumerable<BattleServerCard>> lineup, int battles)
     {

@@ -131,7 +131,9 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     /// <summary>Saves the counter and the three sets of flags of the player's guide record.</summary>
     /// <remarks>
     /// While an earlier save is on its way, this one waits for its answer and is then sent with the values of that
-    /// moment, so that a newer counter is never lost.
+    /// moment, so that a newer counter is never lost. The player never waits for a save: it leaves the clicks free, so
+    /// that a press on the next button a lesson asks for, made while its step is saved, counts. A save that is lost
+    /// goes out again by itself, and a save held behind it follows all the same.
     /// </remarks>
     public void SendToSeverSave(bool isRepeat = false)
     {
@@ -149,7 +151,9 @@ public sealed partial class GuideManager : Singleton<GuideManager>
                 ("clickfunc", guide.ClickFunc),
             ],
             onGuideHandler,
-            isRepeatSend: isRepeat
+            onGuideLost,
+            isRepeatSend: isRepeat,
+            quiet: true
         );
     }
 
@@ -177,6 +181,13 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     {
         if (UserData.Player.HasCleared(instanceId8))
             Game.Ins.AppsFlyerTrack("af_guidefinish", null, $"{stepCount}");
+        if (isSaveHeld)
+            SendToSeverSave();
+    }
+
+    /// <summary>Every try of a save was lost: a newer save held behind it carries the whole record, and goes now.</summary>
+    private void onGuideLost()
+    {
         if (isSaveHeld)
             SendToSeverSave();
     }

@@ -8,23 +8,40 @@ public static class BattleCards
 {
     public const int HeroSlots = 6;
 
-    /// <summary>Slots 0 to 5 are the heroes and slot 6 is the god. An empty slot holds a card of id 0.</summary>
+    /// <summary>The share of each of its final properties that an aid lends every fighting hero.</summary>
+    public const float AidShare = 0.2f;
+
+    /// <summary>The properties that an aid lends: attack to energy recovery, the twelve of a card's final columns.</summary>
+    private const int AidProperties = (int)PropertyType.FightREP + 1;
+
+    /// <summary>
+    /// Slots 0 to 5 are the heroes and slot 6 is the god. An empty slot holds a card of id 0. The aids stand behind
+    /// the lines and lend their share to every hero.
+    /// </summary>
     public static List<BattleServerCard> Of(EmbattleBase lineup, Player player) =>
         Of(
             [.. lineup.Heros.Select(player.Cards.GetValueOrDefault)],
             player.Cards.GetValueOrDefault(lineup.BattleAnimal),
-            player
+            player,
+            [.. (lineup.Helps ?? []).Where(id => id != 0).Select(player.Cards.GetValueOrDefault).OfType<Card>()]
         );
 
     /// <summary>
     /// The same side from the cards themselves, as a team that was taken down from another keeper holds them: the
-    /// god's lineup talents and the owner's guild strengthen every hero.
+    /// god's lineup talents, the aids and the owner's guild strengthen every hero.
     /// </summary>
     /// <param name="heroes">By slot; null, or a list shorter than the slots, leaves a slot empty.</param>
-    public static List<BattleServerCard> Of(IReadOnlyList<Card?> heroes, Card? god, Player player)
+    public static List<BattleServerCard> Of(
+        IReadOnlyList<Card?> heroes,
+        Card? god,
+        Player player,
+        IReadOnlyCollection<Card>? aids = null
+    )
     {
         var blessing =
-            (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true)) + GuildSkills.Bonus(player);
+            (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true))
+            + GuildSkills.Bonus(player)
+            + AidBonus(aids ?? [], player);
         return
         [
             .. Enumerable
@@ -32,6 +49,26 @@ public static class BattleCards
                 .Select(slot => heroes.ElementAtOrDefault(slot) is { } hero ? Of(hero, player, blessing) : new()),
             god is null ? new() : Of(god, player),
         ];
+    }
+
+    /// <summary>
+    /// What the aids together lend each fighting hero: a fifth of each aid's final attack, defences, health, speed,
+    /// crit, crit defence, hit, dodge, starting energy and both recoveries, summed and then cut to whole numbers.
+    /// </summary>
+    public static Stats AidBonus(IEnumerable<Card> aids, Player player) =>
+        AidBonus(aids.Select(aid => StatFormula.Of(aid, player)));
+
+    /// <summary>The same from the aids' final properties.</summary>
+    public static Stats AidBonus(IEnumerable<Stats> aids)
+    {
+        Span<float> sums = stackalloc float[AidProperties];
+        foreach (var aid in aids)
+            for (int property = 0; property < AidProperties; property++)
+                sums[property] += AidShare * aid[property];
+        Stats bonus = new();
+        for (int property = 0; property < AidProperties; property++)
+            bonus[property] = (int)sums[property];
+        return bonus;
     }
 
     /// <param name="bonus">What the lineup or the mode adds to the card's own properties.</param>

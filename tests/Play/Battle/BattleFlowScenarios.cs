@@ -174,9 +174,9 @@ public sealed class BattleFlowScenarios
             const int plainGod = 100004;
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, godStage, level: 30, [.. Five]);
+                Playthrough.Prepare(call, godStage, level: 40, [.. Five]);
                 // Gods weaker than the heroes, so that the foes outlast a god's first round.
-                Playthrough.Prepare(call, godStage, level: 20, [God, plainGod]);
+                Playthrough.Prepare(call, godStage, level: 30, [God, plainGod]);
             });
             var quit = BattleState_AnimalQuit.GetInstance();
             const string effect = "burst-fire";

@@ -306,6 +306,65 @@ public sealed class TutorialScenarios
             Assert.True(auto.Require("Effect").IsActiveInScene);
         });
 
+    /// <summary>
+    /// A player presses what a battle lesson asks for at once, the way a quick hand does, while the lesson saves its step:
+    /// in 1-1 the portrait the instant the words have gone, in 1-4 Speed where the hand points and then Auto, which the
+    /// bubble names. Each press counts, the hand and the bubble go, and the battle plays on as pressed.
+    /// </summary>
+    [Fact]
+    public Task On_the_road_a_quick_press_on_what_a_battle_lesson_asks_for_counts_while_its_step_is_saved() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            var firstSkillWords = StringManager.GetById(696);
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == firstSkillWords,
+                "the first big skill's lesson in 1-1"
+            );
+            var brannock = BattleClient.me.Heroes.First(hero => hero.data.Id == 1031);
+            var portrait = BattleClient.Hud.IconAt(brannock.roleIndex)!.Owner;
+            game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
+            game.ClickAt(Playthrough.CentreOf(portrait));
+            game.Step();
+            Assert.True(BattleClient.me.hasFinishGuide1, "The portrait pressed as the words went was not taken");
+            Assert.False(Overlay.IsVisible(), "The hand stays on the portrait that was pressed");
+
+            // The rest at the widest shape, where Speed and Auto stand furthest from the middle.
+            Screen.Resize(2560, 1080);
+            const string autoTip = "Try auto battle!";
+            Newcomer.FollowTheGuide(
+                game,
+                () =>
+                    BattleClient.me.IsRunning
+                    && Overlay.IsPointing
+                    && Overlay.m_objDest?.Name == "ButtonAccelerate"
+                    && GameData.Ins.currentInsanceId == 10104,
+                "the speed lesson's hand in 1-4"
+            );
+            var hud = BattleClient.Hud;
+            var auto = hud.Root.Require("AnchorBottom/ButtonAuto");
+            Assert.Same(hud.Root.Require("Content/ButtonAccelerate"), Overlay.m_objDest);
+            game.Wait(0.7f);
+            game.Shot("road-speed-lesson-wide");
+            game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
+            game.Until(() => game.Texts.Contains(autoTip), "the auto tip once the speed lesson is done");
+            game.Shot("road-auto-tip-wide");
+            game.ClickAt(Playthrough.CentreOf(auto));
+            game.Step();
+            Assert.Equal(1, hud.IsOpenBattleAccelerateTriple());
+            Assert.True(BattleClient.me.IsAutoBattle, "Auto pressed while the speed lesson was saved was not taken");
+            Assert.True(auto.Require("Effect").IsActiveInScene, "Auto pressed shows no glow");
+            Assert.DoesNotContain(autoTip, game.Texts);
+            Assert.False(Overlay.IsVisible());
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName).Guide;
+            Assert.True(Utils.getGuideCommonValue(18, saved.ClickFunc), "The server never heard that Auto was used");
+            Assert.True(Utils.getGuideCommonValue(23, saved.Separate), "The server never heard of the speed lesson");
+        });
+
     [Fact]
     public Task On_the_road_no_notice_hides_a_guide_line_and_the_auto_tip_is_never_beside_another_hand() =>
         Scenario.Play(game =>

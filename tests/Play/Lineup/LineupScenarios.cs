@@ -192,6 +192,25 @@ public sealed class LineupScenarios
             game.ClickText("Fight!");
             game.UntilBattleBegins();
             Assert.Equal($"{Heron}", game.Network.Sent.Last(sent => sent.Path == Net.ReqURL.INSTANCE_START).Form["ba"]);
+            // Every hero who fights carries a fifth of each aid's attack and health, as the lineup promised.
+            var aids = Lineup[UtilsGrid.FirstAids.Start..UtilsGrid.SecondAids.End]
+                .Where(id => id != 0)
+                .Select(id => CardList.me.GetSingleCard(id)!.data);
+            var (attack, health) = aids.Aggregate(
+                (0f, 0f),
+                (sum, a) => (sum.Item1 + 0.2f * a.FinalAttack, sum.Item2 + 0.2f * a.FinalHp)
+            );
+            var beast = DataManager.getGridData().getGodAllProperty(Heron);
+            Assert.NotEmpty(BattleClient.me.Heroes);
+            Assert.All(
+                BattleClient.me.Heroes,
+                hero =>
+                {
+                    var own = CardList.me.GetSingleCard(hero.data.Id)!.data;
+                    Assert.Equal((int)own.FinalAttack + beast[0] + (int)attack, hero.data.Ap);
+                    Assert.Equal((int)own.FinalHp + beast[3] + (int)health, hero.data.MaxHp);
+                }
+            );
         });
 
     [Fact]

@@ -11,7 +11,9 @@ public sealed class WorldBossScenarios
 {
     private const int Day = 86400;
     private const int WorldBossEntry = 9;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    /// <summary>Five heroes for the hero places and two for the aid places that team level 26 has opened.</summary>
+    private static readonly int[] Seven = [1031, 1001, 1010, 1002, 1003, 1004, 1005];
 
     /// <summary>
     /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
@@ -27,7 +29,7 @@ public sealed class WorldBossScenarios
                 call.Player.OpenTime -= Day;
             if (diamonds is { } held)
                 call.Player.Diamond = held;
-            foreach (var card in Five)
+            foreach (var card in Seven)
                 call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
         });
         Playthrough.OpenHeroPlaces();
@@ -352,6 +354,52 @@ public sealed class WorldBossScenarios
             Assert.Contains(letters, letter => letter.Title == "Your booked fight");
             Assert.Contains(letters, letter => letter.Title == "The world boss");
         });
+
+    /// <summary>The boss's head where it stands as a portrait: its tile on the check, and the head over its damage bar.</summary>
+    [Fact]
+    public Task The_moth_mother_wears_her_own_drawn_head_on_the_check_and_over_her_damage_bar() =>
+        Scenario.Play(game =>
+        {
+            // The bosses take turns by weekday, and the moths' mother comes out two days after the first morning.
+            game.Calendar.Advance(TimeSpan.FromDays(2));
+            LogInReady(game);
+            GmChat.Say(game, "# bossnow");
+            game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            game.Read("Nocturne, Mother of Moths");
+            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+            game.Panel<UIGridWorldBoss>();
+            game.Click<UIGridWorldBoss>("OneNum");
+            game.Click<UIGridWorldBoss>("StartBattle");
+
+            // Her model is a moth's that others share, and cropped to a head it is no likeness: the tile is drawn.
+            var check = game.Panel<UiCheckTeam>();
+            var tile = Assert.Single(
+                check.Root.GetAllInChildren<Sprite>(),
+                sprite =>
+                    sprite.Owner is { Name: "Icon", IsActiveInScene: true, Parent: { Name: "Face" } face }
+                    && face.Require("Boss").IsActiveInScene
+            );
+            Assert.Equal(NocturnesHead, tile.SpriteName);
+            Assert.NotNull(ArtLibrary.Find(tile.SpriteName));
+            game.Audit(check);
+            game.Shot("GridEnemyCheck-nocturne");
+
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            var hud = game.Panel<UIBattleXClient>();
+            var bar = hud.Root.Require<Sprite>("AnchorTopRight/BossHpWorld");
+            game.Until(() => bar.Owner.IsActiveInScene, "the boss's damage bar");
+            Assert.Equal(NocturnesHead, bar.SpriteName);
+            game.Shot("BattlePanelClient-nocturne");
+        });
+
+    private const string NocturnesHead = "nocturne";
 
     /// <summary>The narrowest, the designed, a common wide and the widest window that players bring.</summary>
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];

@@ -170,6 +170,42 @@ public sealed class FormulaTests
         Assert.Equal([10001, 0, 12001, 0, 0], [.. fighters[1].Skills, .. fighters[1].PassSkills]);
     }
 
+    [Fact]
+    public void AnAidLendsEveryFightingHeroAFifthOfItsOwnFinalProperties()
+    {
+        var aid = _player.Cards[Partner] = NewCards.Recruit(Partner);
+        aid.Level = 9;
+        var lent = StatFormula.Of(aid, _player);
+        var own = StatFormula.Of(_hero, _player);
+        // The aid's place and a place of a card the keeper lacks: only the owned aid lends.
+        var fighters = BattleCards.Of(new EmbattleBase { Heros = [0, Hero], Helps = [Partner, 4242, 0] }, _player);
+
+        Assert.Equal(own.Get(PropertyType.FightAP) + (int)(0.2f * lent.Get(PropertyType.FightAP)), fighters[1].Ap);
+        Assert.Equal(own.Get(PropertyType.FightHP) + (int)(0.2f * lent.Get(PropertyType.FightHP)), fighters[1].MaxHp);
+        Assert.Equal(0, fighters[0].Ap);
+        Assert.DoesNotContain(fighters, card => card.Id == Partner);
+    }
+
+    [Fact]
+    public void TheAidsSharesAreSummedBeforeTheCutAndLendNothingBeyondTheTwelveColumns()
+    {
+        var one = Stats.Of(ap: 3, dpp: 0, dmp: 0, hp: 0);
+        one.Set(PropertyType.FightCP, 250);
+        one.Set(PropertyType.FightREP, 5);
+        one.Set(PropertyType.FightVP, 100);
+        var bonus = BattleCards.AidBonus([one, one]);
+
+        Assert.Equal(
+            (1, 100, 2, 0),
+            (
+                bonus.Get(PropertyType.FightAP),
+                bonus.Get(PropertyType.FightCP),
+                bonus.Get(PropertyType.FightREP),
+                bonus.Get(PropertyType.FightVP)
+            )
+        );
+    }
+
     [Theory]
     [InlineData(10000, 500, 0, 10500)]
     [InlineData(12345, 1500, -2000, 11357)]

@@ -49,9 +49,10 @@ public sealed class Road(string source, string output)
         var won = Enumerable
             .Range(0, battles)
             .Count(_ => _skirmish.Fight(stage.Id, road.Draw(random), random.Next()).winlose);
-        // The guide's chapters ask for the heroes' power, and give the beast on top of it; later ones count it in.
+        // The guide's chapters field the beast that they give beside heroes of the rest of the power; later ones share
+        // it all among the heroes and aids.
         Func<BattleServerCard[]> atRecommended = Tuner.IsTutorial(stage.Chapter.Number, stage.IsElite)
-            ? () => road.Draw(recommended, random)
+            ? () => road.Draw(recommended - road.BeastPower, random)
             : () => par.Draw(recommended, random);
         var wonAtRecommended = Enumerable
             .Range(0, battles)

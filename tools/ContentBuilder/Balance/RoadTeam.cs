@@ -26,12 +26,13 @@ internal sealed class RoadTeam(World world, Stage stage)
 
     private readonly ParTeam _heroes = new(world, stage);
 
-    /// <summary>The heroes' power that the stage asks for, and the beast's.</summary>
+    /// <summary>The heroes' and aids' power that the stage asks for, and the beast's.</summary>
     public int Power => _heroes.RecommendedPower + BeastPower;
 
     public int HeroesPower => _heroes.RecommendedPower;
 
-    private int BeastPower => HasBeast ? Rules.Power.Of(Beast(), new Player()) : 0;
+    /// <summary>The beast's power where the road has one, or 0.</summary>
+    public int BeastPower => HasBeast ? Rules.Power.Of(Beast(), new Player()) : 0;
 
     /// <summary>The team of the first normal stage that a team of this level meets.</summary>
     public static RoadTeam AtLevel(World world, int level) =>
@@ -58,15 +59,14 @@ internal sealed class RoadTeam(World world, Stage stage)
     }
 
     /// <summary>
-    /// The lineup that a keeper of a team level can field: the heroes of its hero places alone, each of this power, and
-    /// the beast. Aids stand behind the lines and do not fight.
+    /// The lineup that a keeper of a team level can field, each hero of this power: the heroes of its hero places, the
+    /// aids of its aid places, who lend every one of them their share, and the beast.
     /// </summary>
     public BattleServerCard[] Fielded(int heroPower, Random random, int level)
     {
-        var lineup = Draw(heroPower * Heroes, random);
-        foreach (var station in ParTeam.Stations.Skip(Places(level).Heroes))
-            lineup[station] = new();
-        return lineup;
+        var (heroes, aids) = Places(level);
+        var lineup = _heroes.Draw(heroPower * (heroes + aids), random, heroes, aids);
+        return [.. lineup, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
     }
 
     /// <summary>
@@ -79,8 +79,11 @@ internal sealed class RoadTeam(World world, Stage stage)
         return heroPower * (heroes + aids) + BeastPower;
     }
 
-    /// <summary>The hero's share of the heroes' power that the road gives.</summary>
-    public int HeroPower => HeroesPower / Heroes;
+    /// <summary>The aid places that the stage's level has opened.</summary>
+    public int Aids => _heroes.Aids;
+
+    /// <summary>The hero's share of the heroes' and aids' power that the road gives.</summary>
+    public int HeroPower => HeroesPower / (Heroes + Aids);
 
     /// <summary>The hero places and aid places open at a team level, the campaign's stages before it all cleared.</summary>
     public static (int Heroes, int Aids) Places(int level)

@@ -97,7 +97,8 @@ public sealed class Tuner(string source, string output)
             id,
             TrialWinRate,
             random => road.Fielded(road.HeroPower, random, level),
-            BattleType.BattleType_Trial
+            BattleType.BattleType_Trial,
+            LastTuned(TrialTables.ChapterId(page.Page), (difficulty - 1) * TrialTables.StagesPerDifficulty + number - 1)
         );
         var power = road.BestTeamPower(road.HeroPower, level);
         return (TrialTables.ChapterId(page.Page), (int)Math.Round(power / 10.0) * 10, threshold);
@@ -177,7 +178,8 @@ public sealed class Tuner(string source, string output)
 
     /// <summary>
     /// Every stage is tuned for the first try of the team that the road gives, whose power, beast and all, is the
-    /// stage's recommended power (in the guide's chapters, the heroes' alone); the guide's last boss for teams of its recommended power, which its lessons build.
+    /// stage's recommended power, counted as the stage's card counts a keeper's best team; the guide's last boss for
+    /// teams of the par heroes' power, which its lessons build.
     /// </summary>
     private (int Chapter, int Power, double Threshold) Tune(Stage stage)
     {
@@ -186,19 +188,18 @@ public sealed class Tuner(string source, string output)
             var row = _world.Tuning.Single(row => row.Chapter == stage.ChapterId);
             return (stage.ChapterId, row.Power[stage.Number - 1], row.Threshold[stage.Number - 1]);
         }
+        RoadTeam road = new(_world, stage);
+        // Asked as the stage's card counts the keeper's best team: heroes, aids and the beast.
+        var asked = (int)Math.Round(road.Power / 10.0) * 10;
         if (IsGuidesLastBoss(stage))
         {
+            // Tuned for the heroes of the par team alone: the beast, which the guide has just given, comes on top.
             ParTeam team = new(_world, stage);
             var power = team.RecommendedPower;
-            return (stage.ChapterId, power, Tune(stage.Id, WinRate, random => team.Draw(power, random)));
+            return (stage.ChapterId, asked, Tune(stage.Id, WinRate, random => team.Draw(power, random)));
         }
-        RoadTeam road = new(_world, stage);
         var rate = stage.IsLast ? RoadLastWinRate : RoadWinRate;
-        // The guide's chapters ask for the heroes' power alone, as their lessons count it.
-        var asked = IsTutorial(stage.Chapter.Number, stage.IsElite)
-            ? road.HeroesPower
-            : (int)Math.Round(road.Power / 10.0) * 10;
-        return (stage.ChapterId, asked, Tune(stage.Id, rate, road.Draw));
+        return (stage.ChapterId, asked, Tune(stage.Id, rate, road.Draw, start: LastTuned(stage)));
     }
 
     /// <summary>
@@ -224,17 +225,33 @@ public sealed class Tuner(string source, string output)
     internal static bool IsGuidesLastBoss(Stage stage) =>
         !stage.IsElite && stage.Chapter.Number == Stage.ElitesOpenAfter && stage.IsLast;
 
+    /// <summary>
+    /// The strength that the stage was last tuned to, where the walk starts: the steps shrink as it goes, so a walk
+    /// from far below would stop short of a stage that a change has made much easier.
+    /// </summary>
+    private double LastTuned(Stage stage) => LastTuned(stage.ChapterId, stage.Number - 1);
+
+    private double LastTuned(int chapter, int place) =>
+        _world.Tuning.SingleOrDefault(row => row.Chapter == chapter)?.Threshold.ElementAtOrDefault(place)
+            is { } last
+                and not 0
+            ? last
+            : FirstStrength;
+
+    private const double FirstStrength = 2;
+
     /// <summary>A win makes the monsters a little stronger and a loss weaker, in ever smaller steps, until the wins are the share.</summary>
     private double Tune(
         int stageId,
         double share,
         Func<Random, BattleServerCard[]> team,
-        BattleType type = BattleType.BattleType_None
+        BattleType type = BattleType.BattleType_None,
+        double start = FirstStrength
     )
     {
         var waves = Skirmish.WavesOf(stageId);
         Random random = new(stageId);
-        List<double> tried = [2];
+        List<double> tried = [start];
         for (var battle = 0; battle < Battles; battle++)
         {
             waves.ForEach(wave => wave.Threshold = (float)tried[^1]);

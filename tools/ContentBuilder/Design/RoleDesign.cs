@@ -111,6 +111,9 @@ internal sealed class MonsterDesign : RoleDesign
 
     /// <summary>The monster's own trait, in place of its role's; empty for the role's.</summary>
     public string Trait { get; init; } = "";
+
+    /// <summary>The drawing of its own head icon, in place of the crop of its model; empty for the model's.</summary>
+    public string Head { get; init; } = "";
 }
 
 internal sealed class TeamRoleDesign

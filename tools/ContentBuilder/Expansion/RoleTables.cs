@@ -68,8 +68,8 @@ internal sealed class RoleTables(World world, TableSet tables)
             (MonsterDesign { Rank: Rank.Boss }, Ap) => 0.85,
             (MonsterDesign { Rank: Rank.Special }, Hp) => 2.6,
             // A world boss meets every team from its opening level up: it strikes softly enough that a team of that
-            // level lasts some rounds, and has far more health than the strongest team takes in its ten.
-            (MonsterDesign { Rank: Rank.Colossus }, Hp) => 1600,
+            // level lasts some rounds, and has far more health than the strongest team, aids and all, takes in its ten.
+            (MonsterDesign { Rank: Rank.Colossus }, Hp) => 4000,
             (MonsterDesign { Rank: Rank.Colossus }, Ap) => 0.75,
             _ => 1,
         };
@@ -105,6 +105,7 @@ internal sealed class RoleTables(World world, TableSet tables)
 
         // A role that transforms, or flies into a rage, changes to its second model and script.
         var forms = world.Skills.Exists(skill => skill.Kit == role.Kit && Transforms(skill)) ? 2 : 1;
+        var figure = role is MonsterDesign { Head.Length: > 0 } drawn ? drawn.Head : role.Model;
         CardTableData card = new()
         {
             Id = role.Id,
@@ -122,7 +123,7 @@ internal sealed class RoleTables(World world, TableSet tables)
             SkillScript = [.. Enumerable.Repeat(role.Script, forms)],
             ModelName = [.. Enumerable.Repeat(role.Model, forms)],
             ModelScale = role.Scale,
-            Card2DFigure = role.Model,
+            Card2DFigure = figure,
             DisplayStat = role is HeroDesign ? 1 : 0,
             Star = role is HeroDesign ? Math.Clamp(role.Talent - 2, 1, 3) : 1,
             Level = 1,
@@ -145,7 +146,7 @@ internal sealed class RoleTables(World world, TableSet tables)
             SmallSkillDesc = new SkillText(world, role).Summary(small),
             BigSkillDesc = big is null ? "" : new SkillText(world, role).Summary(big),
             Foster = role is HeroDesign ? 1 : 0,
-            Foster2DFigure = role.Model,
+            Foster2DFigure = figure,
         };
         card.FosterSkillScript = card.SkillScript;
         card.FosterModelName = card.ModelName;

@@ -170,8 +170,8 @@ internal sealed class ModeOdds(string source, string output, int battles)
         foreach (var level in (int[])[ExpeditionOpens, ExpeditionOpens + 20])
         {
             var road = RoadTeam.AtLevel(_world, level);
-            // The five strongest of heroes who share the power evenly.
-            var bestFive = (long)road.HeroesPower * Math.Min(road.Heroes, 5) / road.Heroes;
+            // The five strongest of heroes and aids who share the power evenly.
+            var bestFive = (long)road.HeroPower * Math.Min(road.Heroes + road.Aids, 5);
             var teams = ExpeditionRun.TeamsFor(bestFive, hard: false);
             foreach (var number in (int[])[1, 5, 9, 10])
             {

@@ -36,8 +36,11 @@ public static class ExpeditionRun
     private const int HardFromLevel = 50;
     private const int HardFromVip = 8;
 
-    /// <summary>What Umbrage stands at beside the ninth team: a few levels above it, and well grown.</summary>
-    private const int DragonLevelsAbove = 4;
+    /// <summary>
+    /// What Umbrage stands at beside the ninth team: well above it, and well grown, since the keepers field no aids and
+    /// the player's aids lend the heroes who fight.
+    /// </summary>
+    private const int DragonLevelsAbove = 8;
 
     /// <summary>
     /// Umbrage's stars on the common road: a team fresh at the level that opens the Expedition beats it about one time

@@ -18,6 +18,9 @@ public static class TowerFloors
 
     private const int FirstLevel = 22;
     private const int LevelStep = 3;
+
+    /// <summary>Every so many floors the keepers stand a level higher again, as a climbing team's aids add up.</summary>
+    private const int ClimbEvery = 2;
     private const int Professions = 4;
 
     public static bool IsBossFloor(int floor) => floor % BossEvery == 0;
@@ -63,7 +66,7 @@ public static class TowerFloors
 
     private static PvpData Lineup(int floor, int difficulty, bool boss)
     {
-        int level = Math.Min(FirstLevel + floor + LevelStep * difficulty, Team.MaxLevel);
+        int level = Math.Min(FirstLevel + floor + floor / ClimbEvery + LevelStep * difficulty, Team.MaxLevel);
         Random random = new(floor * 10 + difficulty);
         var limits = Table<LevelData>.me.Require(level);
         int count = Math.Min(3 + level / 10, BattleCards.HeroSlots);
@@ -79,7 +82,8 @@ public static class TowerFloors
         foreach (var (slot, id) in ids.Index())
         {
             int star = Math.Clamp(Table<CardTableData>.me.Require(id).Star + level / 12, 1, GrowthCurve.MaxStar);
-            int quality = Math.Min(1 + level / 8, GrowthCurve.MaxQuality);
+            // A quality every seven levels: the team that climbs gains an aid every six.
+            int quality = Math.Min(1 + level / 7, GrowthCurve.MaxQuality);
             cards[slot] = NewCards.Raised(id, limits.CardLvl_Max, star, quality);
         }
         return new PvpData

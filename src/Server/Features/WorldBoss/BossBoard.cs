@@ -15,11 +15,11 @@ public sealed class BossBoard
     /// How many times its power a rival of <see cref="RivalPowerScale"/> deals in a whole window, at the least and at the
     /// most, in hundredths. A team's damage grows about as the square of its power, so a rival's grows so too.
     /// </summary>
-    private const int RivalLeast = 600;
+    private const int RivalLeast = 900;
 
     private const double RivalPowerScale = 50_000;
 
-    private const int RivalSpread = 900;
+    private const int RivalSpread = 1350;
 
     private const string LetterTitle = "The world boss";
 
