@@ -51,6 +51,14 @@ public sealed class EquipmentTabScenarios
             game.Read("Felt Cap");
             game.Read("Lamplighter's Kit");
             game.Read("Take off");
+            // The strengthening reads as the icon's "+1", of at most the team's level.
+            game.Read("Strengthening");
+            Assert.Equal("+1", screen.Root.Require<Label>("UiCardEquip2/Icon/DengJi").PlainText);
+            var line = screen.Root.Require("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHuaDengJi");
+            Assert.Equal(
+                $"+1/{UserData.Player.TeamLevel}",
+                string.Concat(line.GetAllInChildren<Label>().Skip(1).Select(label => label.PlainText))
+            );
             game.Audit(screen);
             game.Shot("CardPanel-equipment-detail");
 
@@ -132,7 +140,7 @@ public sealed class EquipmentTabScenarios
             Assert.False(game.IsShowing<UIUpStartEquip>());
             game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.Panel<UIUpStartEquip>();
-            game.Read("Level 10/10");
+            game.Read("Strengthening +10/10");
             game.Click<UIUpStartEquip>("CloseButton");
             game.UntilHidden<UIUpStartEquip>();
             game.Panel<UiMasterGrowthPanel>();
@@ -232,7 +240,7 @@ public sealed class EquipmentTabScenarios
                 () =>
                 {
                     var tip = game.Panel<UiEquipTips>();
-                    game.Read("Level 1/10");
+                    game.Read("Strengthening +1/10");
                     Assert.Equal(
                         2,
                         tip.Root.GetAllInChildren<Sprite>().Count(star => star.SpriteName == "FuBen/Xing03")
@@ -275,7 +283,7 @@ public sealed class EquipmentTabScenarios
             game.Read("Worn from level");
             // The level line is the label of that name outside the icon, which carries its own "+level".
             Assert.Equal(
-                ("Level " + change.m_CurrentEquip!.equip.Level, "+" + change.m_CurrentEquip.equip.Level),
+                ("Strengthening +" + change.m_CurrentEquip!.equip.Level, "+" + change.m_CurrentEquip.equip.Level),
                 (change.Root.Require<Label>("DengJi").Text, change.Root.Require<Label>("TuBiao/DengJi").Text)
             );
             AssertCaptioned(change.Root.Require("ShuXing1"), "ShuXing2", "ShuXing3", "ShuXing5");
@@ -407,7 +415,7 @@ public sealed class EquipmentStrengthenScenarios
         {
             var (piece, cell) = OpenTheCutlassStrengthening(game, team: 10, coins: 100_000);
             var panel = game.Panel<UIUpStartEquip>();
-            game.Read("Level 1/10");
+            game.Read("Strengthening +1/10");
             game.Audit(panel);
             game.Shot("EquipUpStar-strengthen");
 
@@ -470,7 +478,7 @@ public sealed class EquipmentStrengthenScenarios
             Assert.Equal(expected, shownLevels);
             Assert.Equal(10, Model.EquipLevel);
             Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
-            game.Read("Level 10/10");
+            game.Read("Strengthening +10/10");
             game.Shot("EquipUpStar-strengthened");
             game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
             game.Read("already at the team's level");

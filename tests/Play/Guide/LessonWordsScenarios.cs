@@ -1,3 +1,5 @@
+using Lanternfall.Server;
+
 namespace Lanternfall.Play;
 
 /// <summary>What the first lessons say against where the hand goes: the button they name, the screen they promise.</summary>
@@ -60,6 +62,47 @@ public sealed class LessonWordsScenarios
             );
             game.Shot("LessonWords-after-the-second-advancement");
             Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// The lesson that sends Isaude to her second star after stage 1-8 speaks on the campaign map, whose Heroes lies in
+    /// the folded menu, and the same line brings a keeper back to her in the city: it says where Heroes is on the map.
+    /// Olwen's lesson after stage 1-4 is of the same kind, and its line says the same.
+    /// </summary>
+    [Fact]
+    public Task The_star_lesson_after_stage_eight_names_the_menu_that_holds_Heroes_on_the_campaign_map() =>
+        Scenario.Play(game =>
+        {
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.InstanceBack5,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10108, 10, 1031, 1001, 1010);
+                    call.Player.Cards[1001].Star = 1;
+                    call.Bag.Gain(1001, 100);
+                    call.Wallet.Gain(Currency.Coin, 100_000);
+                }
+            );
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.OpenStage(8);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+            var words = StringManager.GetById(893);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == words,
+                "the star lesson"
+            );
+            game.Panel<UIInstance>();
+            Assert.False(PanelManage.Get<UIQuickMenu>().mMenuCardBtn.IsActiveInScene, "the menu is folded");
+            game.Shot("LessonWords-map-star");
+            foreach (var line in (ReadOnlySpan<string>)[words, StringManager.GetById(370)])
+            {
+                Assert.Contains("Heroes", line, StringComparison.Ordinal);
+                Assert.Contains("menu", line, StringComparison.Ordinal);
+            }
         });
 
     private static GuideManager Guide => GuideManager.me;

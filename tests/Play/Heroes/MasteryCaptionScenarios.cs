@@ -48,7 +48,7 @@ public sealed class MasteryCaptionScenarios
             game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
             var piece = game.Panel<UIUpStartEquip>();
-            game.Read("Level 1/30");
+            game.Read("Strengthening +1/30");
             Assert.Contains("Lv.0", game.Texts);
             game.Read("Mastery");
             game.Audit(piece);

@@ -104,15 +104,18 @@ public sealed class EscapeScenarios
             game.UntilAnswered();
             Assert.Equal(diamonds, UserData.Player.Diamond);
 
-            // The VIP notice has no close until its confirm has been read; then Escape closes it.
+            // The VIP notice has no close until its confirm has been read: Escape takes that confirm on to the next
+            // level's page, whose close the next Escape takes.
             game.Click(page.Root.Require("YueKa1/Button/Button3"));
             game.ClickText("Pay (test)");
             game.UntilAnswered();
             var news = game.Panel<UIVipUp>();
+            var welcome = news.Root.Require<Label>("ShowTitle").PlainText;
             game.Press(Key.Escape);
             game.Wait(0.5f);
             Assert.True(news.IsVisible());
-            game.Click<UIVipUp>("ButtonBack");
+            Assert.NotEqual(welcome, news.Root.Require<Label>("ShowTitle").PlainText);
+            Assert.True(news.Root.Require("ButtonQuit").IsActiveInScene, "The next level's page, with its close.");
             game.Press(Key.Escape);
             game.UntilHidden<UIVipUp>();
         });

@@ -282,6 +282,8 @@ public sealed class HallScenarios
             game.Click(SweepButton(game));
             game.Panel<UIInstanceSweep>();
             game.UntilAnswered();
+            // A bout pays coins alone: its row gives them, and says that no item came with them.
+            game.Read("No items this time");
             game.Click<UIInstanceSweep>("ButtonClose");
             game.Read("Attempts left: 0");
             game.Click(SweepButton(game));

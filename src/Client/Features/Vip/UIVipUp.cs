@@ -22,6 +22,12 @@ public sealed class UIVipUp : PanelBase, IGivesNews
     private SceneObject quitBtn => field ??= Child("ButtonQuit");
     private SceneObject container => field ??= Child("container");
 
+    /// <summary>
+    /// The first page has no close, only its confirm, which is the one way on to the page that closes: Escape takes it,
+    /// as it takes the close there.
+    /// </summary>
+    public override SceneObject? EscapeTarget => sureBtn.Active ? sureBtn : null;
+
     /// <summary>Prepares the notice of a level; open it afterwards.</summary>
     public void SetDes(int level)
     {

@@ -13,6 +13,20 @@ public class ProgressBar : PointerBehaviour
 
     public Action<float>? Changed { get; set; }
 
+    /// <summary>
+    /// The least share of the foreground that a value above 0 draws, so that a small amount is seen as more than none.
+    /// <see cref="Value"/> keeps the amount itself.
+    /// </summary>
+    public float LeastShown
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            Show();
+        }
+    }
+
     public float Value
     {
         get;
@@ -39,7 +53,7 @@ public class ProgressBar : PointerBehaviour
     {
         if (Foreground is null)
             return;
-        Foreground.Amount = Value;
+        Foreground.Amount = Value > 0 ? Math.Max(Value, LeastShown) : 0;
         if (Thumb is null)
             return;
         Vector2 fraction = new(0.5f) { [Axis] = Foreground.Invert ? 1 - Value : Value };
