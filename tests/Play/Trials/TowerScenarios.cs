@@ -737,7 +737,7 @@ public sealed class TowerScenarios
 
     internal static UiQianCengTaPanel EnterTower(Playthrough game)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(TowerEntry);
         game.Click(hall.m_GotoBtn);
