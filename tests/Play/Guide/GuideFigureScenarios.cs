@@ -119,6 +119,11 @@ public sealed class GuideFigureScenarios
                     $"At {width} x {height} the guide's figure at {figure} stands over the hero's at {standing}."
                 );
             }
+            // Her talk is found once, when the overlay is built, not again each time it is placed.
+            Assert.DoesNotContain(
+                game.LogLines,
+                line => line.Contains("UIGuidePanel.cs") && line.Contains("looked up after the build")
+            );
         });
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());

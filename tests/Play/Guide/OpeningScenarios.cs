@@ -217,7 +217,7 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
-    public Task One_press_of_Skip_story_over_a_talk_ends_the_opening_battle() =>
+    public Task One_press_of_Skip_battle_over_a_talk_ends_the_opening_battle() =>
         Scenario.Play(game =>
         {
             game.SkipsStories = false;
@@ -231,12 +231,15 @@ public sealed class OpeningScenarios
             {
                 Assert.True(
                     read < 60,
-                    $"Skip story never shows beside a talk: {skip.IsActiveInScene} {skip.Active} {story.IsVisible()} {string.Join(",", game.VisiblePanels.Select(p => p.GetPanelID()))}"
+                    $"Skip battle never shows beside a talk: {skip.IsActiveInScene} {skip.Active} {story.IsVisible()} {string.Join(",", game.VisiblePanels.Select(p => p.GetPanelID()))}"
                 );
                 game.ClickAt(new(640, 300));
                 game.Wait(1);
             }
-            Assert.Equal("Skip story", skip.Require<Label>("Label").Text);
+            // Each skip in sight says what a press there ends: the battle, its story with it.
+            Assert.Equal("Skip battle", skip.Require<Label>("Label").Text);
+            if (story.passBtn2.IsActiveInScene)
+                Assert.Equal("Skip battle", story.passBtn2.Require<Label>("Label").Text);
             var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
 
             game.Click(skip);
@@ -262,6 +265,8 @@ public sealed class OpeningScenarios
             game.Until(() => !story.talkPanel.Istalking, "the line to be told");
             game.Wait(1);
             var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
+
+            Assert.Equal("Skip battle", story.passBtn2.Require<Label>("Label").Text);
 
             // One quick click: the press and its release one frame apart.
             game.Click(story.passBtn2);

@@ -137,6 +137,9 @@ public sealed class TutorialScenarios
             var mask = cell.WhiteMask.Get<Widget>()!;
             if (!mask.Owner.IsActiveInScene || mask.Alpha * mask.Color.A < 1)
                 return $"the cell of {cell.mItemData?.Id} is open to the eye";
+            // It flies face down, as a card, not as a blank tile that reads as a missing picture.
+            if (mask is not Sprite { SpriteName: "card-back" })
+                return $"the cell of {cell.mItemData?.Id} flies under a blank tile, not a card back";
             Matrix4x4.Invert(mask.Owner.WorldMatrix, out var toMask);
             var under = mask.Frame;
             foreach (var part in cell.Owner.GetAllInChildren<Widget>())
@@ -397,6 +400,52 @@ public sealed class TutorialScenarios
             Assert.Empty(hidden);
             Assert.Empty(beside);
         });
+
+    /// <summary>
+    /// The lane lesson of 1-2: its words name a lowest lane whose foe has no one to meet it, the player drags as the
+    /// arrow leads, and when it says "Well placed!" every foe on the team check has a hero across its lane.
+    /// </summary>
+    [Fact]
+    public Task On_the_road_the_lane_lessons_drag_leaves_no_foe_unmet() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            string? before = null;
+            string? after = null;
+            Newcomer.FollowTheGuide(
+                game,
+                () => after is not null,
+                "the lane lesson's praise after the drag",
+                watch: () =>
+                {
+                    if (PanelManage.Visible<UiCheckTeam>() is not { } check || !Overlay.IsVisible())
+                        return;
+                    if (before is null && Overlay.TipsLabel.Text == StringManager.GetById(1198))
+                        before = UnmetLanes(check);
+                    if (after is null && Overlay.TipsLabel.Text == StringManager.GetById(1200))
+                    {
+                        after = UnmetLanes(check);
+                        game.Shot("UiCheckTeam-lane-lesson");
+                    }
+                }
+            );
+            // Before the drag, as the words say, the lowest lane's foe stood alone; after it, none does.
+            Assert.Equal("2", before);
+            Assert.Equal("", after);
+        });
+
+    /// <summary>The lanes, top one 0, in which a foe stands with no hero across from it.</summary>
+    private static string UnmetLanes(UiCheckTeam check)
+    {
+        var foes = check
+            .Root.Require("ContentList2")
+            .GetAllInChildren<UIGrid1Item>()
+            .Where(cell => cell.Card is not null);
+        var heroes = check.UpGridCard.Where(cell => cell.Card is not null).Select(cell => cell.id % Matchups.Lanes);
+        return string.Join(",", foes.Select(foe => foe.id % Matchups.Lanes).Distinct().Except(heroes).Order());
+    }
 
     [Fact]
     public Task A_player_who_left_in_the_first_stage_comes_back_to_the_campaign_button() =>

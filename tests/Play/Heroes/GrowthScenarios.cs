@@ -48,6 +48,40 @@ public sealed class GrowthScenarios
             }
         });
 
+    /// <summary>
+    /// A lantern part is called on the Advancement screen by the name of the material it is made of, as the drops, the
+    /// bag and the victory call it: Cotton Wick, not Wick. The hero screen's button that breaks through the next part says
+    /// so, as the Advancement screen's own button does.
+    /// </summary>
+    [Fact]
+    public Task Each_part_on_the_advancement_screen_bears_the_name_of_the_material_it_needs() =>
+        Scenario.Play(game =>
+        {
+            var screen = OpenWithTheFirstLenses(game);
+            Assert.Equal("Break through", screen.Root.Require<Label>("UiCardMain/ButtonUpgradeUp/Label").Text);
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"hero-screen-break-through-{width}x{height}");
+            }
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            List<string> names = [];
+            for (int step = 1; step <= 4; step++)
+            {
+                game.Click<UiCardAdvancedPanel>($"Talent/TalentChoose/Talent{step}");
+                var row = HeroGrowth.getCardQualityLevelData(step, false, Shown)!;
+                var material = Table<ItemData>.me.Require(row.Item[0]).Name;
+                var before = advancement.Root.Require<Label>("TuPo/Before/TalentName").Text;
+                Assert.Equal(material, before);
+                Assert.Contains(material, game.Texts);
+                names.Add(before);
+            }
+            Assert.Equal(["Cotton Wick", "Fish Oil", "Tin Strip", "Bottle Glass"], names);
+            game.Shot("advancement-part-names");
+        });
+
     [Fact]
     public Task A_part_with_no_next_row_shows_its_current_row_in_the_after_cell() =>
         Scenario.Play(game =>

@@ -150,6 +150,7 @@ public sealed class StoryScenarios
             var story = PanelManage.Get<UiDialogCommon>();
             game.StartStage(TollStage, [1031, 1001, 0, 0, 0, 0]);
             game.Until(() => story.IsVisible(), "the first wave's story");
+            Assert.Equal("Skip story", story.passBtn2.Require<Label>("Label").Text);
             game.Click(story.passBtn2);
 
             // The stage's closing story stays untold too.

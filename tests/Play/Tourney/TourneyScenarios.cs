@@ -447,6 +447,32 @@ public sealed class TourneyScenarios
         game.UntilAnswered();
     }
 
+    /// <summary>With four rows of heroes to pick from, the list's last row in sight is whole, names and all, at every shape.</summary>
+    [Fact]
+    public Task The_lineups_list_shows_its_last_row_in_sight_whole_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                foreach (var id in Enumerable.Range(1001, 15).Where(id => !call.Player.Cards.ContainsKey(id)))
+                    call.Cards.Gain(id);
+                Strong(call, TourneyLevel);
+            });
+            OpenFromHall(game);
+            game.Click<UITourneyMain>("PiPeiButton");
+            var lineup = game.Panel<UIGridTourney>();
+            var view = lineup.Root.Require<DrawPanel>("ScrollViewBody/ScrollView");
+            var grid = lineup.Root.Require("ScrollViewBody/ScrollView/Grid");
+            Assert.True(grid.Children.Count(cell => cell.Active) > 9, "Fewer than four rows of heroes are listed");
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"TourneyLineupList-{width}x{height}");
+                ListFoot.AssertCellsWhole(view, grid.Children.Where(cell => cell.Active));
+            }
+        });
+
     /// <summary>On a square window the ready stage still names each card with its place, and shows its figures whole.</summary>
     [Fact]
     public Task On_a_square_window_the_ready_stage_names_each_card_and_shows_every_figure_whole() =>

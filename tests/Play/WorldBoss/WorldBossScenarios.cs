@@ -404,6 +404,32 @@ public sealed class WorldBossScenarios
     /// <summary>The narrowest, the designed, a common wide and the widest window that players bring.</summary>
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
+    /// <summary>The ranking's last row in sight, at its foot, shows whole at every shape; the rows below wait for a scroll.</summary>
+    [Fact]
+    public Task The_rankings_foot_shows_its_last_row_whole_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            LogInReady(game);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            var boss = game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            game.Read("Rank 11");
+            var view = boss.Root.Require<DrawPanel>("PaiMing/ShuChu/ScrollViewBody/Scroll View");
+            var columns = new[] { "Label", "Label1", "Label2" }
+                .Select(name => view.Owner.Require<Label>(name))
+                .ToArray();
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"WorldBossRanking-{width}x{height}");
+                ListFoot.AssertLinesWhole(view, columns);
+            }
+        });
+
     [Fact]
     public Task The_boss_stands_whole_in_the_window_below_its_bar_at_every_shape() =>
         Scenario.Play(game =>

@@ -137,7 +137,7 @@ internal sealed class HeroRankTables(World world, TableSet tables)
             CardId = hero.Id,
             CardName = hero.Name,
             ColorDesc = QualityName(quality),
-            StepName = part.Name,
+            StepName = part.Grades[grade],
             StepIcon = part.Icon(grade),
             Quality = quality,
             Step = part.Place,

@@ -25,6 +25,14 @@ internal sealed class StageWaves(World world, Stage stage)
         [0, 1, 2, 3, 4, 5],
     ];
 
+    /// <summary>
+    /// On this stage's team check the lane lesson moves the top hero down to the lowest lane, to meet the foe who
+    /// stands there alone. Its foes keep to the middle and lowest lanes, so that after the move every lane is met.
+    /// </summary>
+    private const int LaneLessonStage = 10102;
+
+    private static readonly int[] LaneLessonFormation = [1, 2];
+
     /// <summary>The monster that stands for the stage on the map.</summary>
     public MonsterDesign Face => stage.Leader ?? world.Monster(Lineup(Count).Last(id => id != 0));
 
@@ -71,7 +79,10 @@ internal sealed class StageWaves(World world, Stage stage)
     {
         var kinds = world.Theme(stage.Chapter.Theme).Monsters;
         var lineup = new int[2 * RowLength];
-        foreach (var place in Formations[world.Curve("Monsters").Whole(stage.Level)])
+        var formation = Formations[world.Curve("Monsters").Whole(stage.Level)];
+        if (stage.Id == LaneLessonStage && formation.Length == LaneLessonFormation.Length)
+            formation = LaneLessonFormation;
+        foreach (var place in formation)
         {
             var (row, column) = Math.DivRem(place, RowLength);
             var turn = stage.Index + (wave - 1) + row * (stage.Index / RowLength) + (column == 1 ? 1 : 0);

@@ -648,8 +648,10 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     /// <summary>What of the guide's talk hides what lies below it: her figure, her name and the box of her words.</summary>
-    private IEnumerable<Widget> TalkParts =>
-        [cardModel.Owner.Require<Widget>(), Child<Widget>("iconTalk/Box"), Child<Widget>("iconTalk/NamePlate")];
+    private IEnumerable<Widget> TalkParts => [cardModel.Owner.Require<Widget>(), TalkBox, TalkNamePlate];
+
+    private Widget TalkBox => field ??= Child<Widget>("iconTalk/Box");
+    private Widget TalkNamePlate => field ??= Child<Widget>("iconTalk/NamePlate");
 
     /// <summary>The city is the page in view, with its row of buttons along the bottom.</summary>
     private static bool IsCityInView =>

@@ -9,6 +9,8 @@ public sealed partial class UiDialogCommon : PanelBase
     private const int BarsOutDepth = 99;
     private const float BarTravel = 84;
     private const float BarSeconds = 0.5f;
+    private const int SkipBattleText = 29871;
+    private const int SkipStoryText = 29872;
 
     /// <summary>Skips the opening of the game.</summary>
     public SceneObject passBtn => field ??= Child("JumpPass");
@@ -70,7 +72,20 @@ public sealed partial class UiDialogCommon : PanelBase
     }
 
     /// <summary>From now on the skip button skips one story, not the opening.</summary>
-    public void OfferStorySkip() => (passBtn.Active, passBtn2.Active) = (false, true);
+    public void OfferStorySkip()
+    {
+        (passBtn.Active, passBtn2.Active) = (false, true);
+        SayWhatStorySkipEnds();
+    }
+
+    /// <summary>
+    /// The story's skip names what it ends: the story, or in the opening battle the battle with it, which is what a
+    /// press there does.
+    /// </summary>
+    public void SayWhatStorySkipEnds() =>
+        passBtn2.Require<Label>("Label").Text = StringManager.GetById(
+            BattleClient.me.IsFakeBattle() ? SkipBattleText : SkipStoryText
+        );
 
     public override void update()
     {

@@ -13,7 +13,7 @@ internal static class Notices
 
         [8A1F4E]About this server[-]
 
-        It runs on your own computer and saves after every step. A new day begins at midnight, UTC+8; the sign-in calendar turns its day at 03:00.
+        It runs on your own computer and saves after every step. Daily attempts return at midnight, UTC+8; the sign-in calendar turns its day three hours later, at 03:00 UTC+8.
         """;
 
     private const int FirstAfterSeconds = 90;
@@ -22,7 +22,7 @@ internal static class Notices
     private static readonly string[] Lines =
     [
         "Welcome to Lanternfall, keeper. The great lamps will not relight themselves!",
-        "The harbour bell rings in a new day at midnight, UTC+8, and your daily attempts return with it. The sign-in calendar turns its day at 03:00.",
+        "Your daily attempts return at midnight, UTC+8; the sign-in calendar turns its day three hours later, at 03:00 UTC+8.",
         "Heroes who share a bond grow stronger, even when only one of them takes the field.",
     ];
 

@@ -131,13 +131,17 @@ public sealed partial class UIBattleXClient
         CheckisShowJumpObj();
     }
 
-    /// <summary>The dialogue has two skip buttons: one for the whole prologue, and one for the story being told.</summary>
+    /// <summary>
+    /// The dialogue has two skip buttons: one for the whole prologue, and one for the story being told. In the opening
+    /// battle the story's skip, and the battle's own beside it, end the battle.
+    /// </summary>
     private void ShowStorySkip()
     {
         var dialogue = PanelManage.Get<UiDialogCommon>();
         if (Guide.stepCount != PrologueStep)
             dialogue.OfferStorySkip();
         dialogue.passBtn2.Active = !dialogue.passBtn.Active;
+        dialogue.SayWhatStorySkipEnds();
         passBtn.Active = Client.IsFakeBattle();
         if (passBtn.Active)
             dialogue.passBtn.Active = false;
