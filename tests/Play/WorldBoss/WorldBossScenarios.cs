@@ -410,7 +410,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             LogInReady(game);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
