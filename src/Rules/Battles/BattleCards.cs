@@ -11,37 +11,62 @@ public static class BattleCards
     /// <summary>The share of each of its final properties that an aid lends every fighting hero.</summary>
     public const float AidShare = 0.2f;
 
+    /// <summary>The share of its final attack, both defences and health that every placed god lends every fighting hero.</summary>
+    public const float GodShare = 0.05f;
+
+    /// <summary>The properties that a god lends of its own strength: attack, both defences and health.</summary>
+    private static readonly PropertyType[] GodProperties =
+    [
+        PropertyType.FightAP,
+        PropertyType.FightDPP,
+        PropertyType.FightDMP,
+        PropertyType.FightHP,
+    ];
+
     /// <summary>The properties that an aid lends: attack to energy recovery, the twelve of a card's final columns.</summary>
     private const int AidProperties = (int)PropertyType.FightREP + 1;
 
     /// <summary>
     /// Slots 0 to 5 are the heroes and slot 6 is the god. An empty slot holds a card of id 0. The aids stand behind
-    /// the lines and lend their share to every hero.
+    /// the lines and lend their share to every hero, and so does every god placed in the lineup, the one that fights
+    /// among them.
     /// </summary>
     public static List<BattleServerCard> Of(EmbattleBase lineup, Player player) =>
         Of(
             [.. lineup.Heros.Select(player.Cards.GetValueOrDefault)],
             player.Cards.GetValueOrDefault(lineup.BattleAnimal),
             player,
-            [.. (lineup.Helps ?? []).Where(id => id != 0).Select(player.Cards.GetValueOrDefault).OfType<Card>()]
+            [.. (lineup.Helps ?? []).Where(id => id != 0).Select(player.Cards.GetValueOrDefault).OfType<Card>()],
+            [
+                .. (lineup.Animals ?? [])
+                    .Append(lineup.BattleAnimal)
+                    .Where(id => id != 0)
+                    .Distinct()
+                    .Select(player.Cards.GetValueOrDefault)
+                    .OfType<Card>(),
+            ]
         );
 
     /// <summary>
     /// The same side from the cards themselves, as a team that was taken down from another keeper holds them: the
-    /// god's lineup talents, the aids and the owner's guild strengthen every hero.
+    /// god's lineup talents, the aids, the placed gods' share of their strength and the owner's guild strengthen every
+    /// hero.
     /// </summary>
     /// <param name="heroes">By slot; null, or a list shorter than the slots, leaves a slot empty.</param>
+    /// <param name="placed">The gods placed in the lineup, who lend their share; none for a team taken down.</param>
     public static List<BattleServerCard> Of(
         IReadOnlyList<Card?> heroes,
         Card? god,
         Player player,
-        IReadOnlyCollection<Card>? aids = null
+        IReadOnlyCollection<Card>? aids = null,
+        IReadOnlyCollection<Card>? placed = null
     )
     {
         var blessing =
             (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true))
             + GuildSkills.Bonus(player)
-            + AidBonus(aids ?? [], player);
+            + AidBonus(aids ?? [], player)
+            + GodBonus(placed ?? [], player);
         return
         [
             .. Enumerable
@@ -68,6 +93,26 @@ public static class BattleCards
         Stats bonus = new();
         for (int property = 0; property < AidProperties; property++)
             bonus[property] = (int)sums[property];
+        return bonus;
+    }
+
+    /// <summary>
+    /// What the placed gods together lend each fighting hero of their own strength: their final attack, defences and
+    /// health, each summed over the gods, then a twentieth of the sum cut to a whole number.
+    /// </summary>
+    public static Stats GodBonus(IEnumerable<Card> gods, Player player) =>
+        GodBonus(gods.Select(god => StatFormula.Of(god, player)));
+
+    /// <summary>The same from the gods' final properties.</summary>
+    public static Stats GodBonus(IEnumerable<Stats> gods)
+    {
+        Stats sums = new();
+        foreach (var god in gods)
+        foreach (var property in GodProperties)
+            sums.Set(property, sums.Get(property) + god.Get(property));
+        Stats bonus = new();
+        foreach (var property in GodProperties)
+            bonus.Set(property, (int)(GodShare * sums.Get(property)));
         return bonus;
     }
 

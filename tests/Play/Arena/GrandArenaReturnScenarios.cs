@@ -63,6 +63,9 @@ public sealed class GrandArenaReturnScenarios
             // A replay's pause speaks of the replay: its fight is over and left nothing to lose.
             game.Read("the replay stops here");
             Assert.DoesNotContain(game.Texts, text => text.Contains("loot"));
+            // Its button leaves the replay: there is no fight to retreat from.
+            game.Read("Leave replay");
+            Assert.DoesNotContain("Retreat", game.Texts);
             game.Shot("ArenaOnline-replay-paused");
             game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
             HallWithRivals(game);

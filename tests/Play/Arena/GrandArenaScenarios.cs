@@ -183,6 +183,16 @@ public sealed class GrandArenaScenarios
             );
             game.Click<UiArenaOnlineGridDefend>("OneNum");
             game.Click<UiArenaOnlineGridDefend>("StartBattle");
+            // With nobody to face, the defence stands in the middle of the screen, its power and Save in a row beneath.
+            var check = game.Panel<UiCheckTeam>();
+            game.Audit(check);
+            game.Shot("GridEnemyCheck-defence");
+            Assert.Equal(Screen.Size.X / 2, check.Root.Require("Own").ScreenBounds().Center.X, 1);
+            Assert.True(
+                check.Root.Require("StartBattle").ScreenBounds().Min.X
+                    > check.Root.Require("JiFangZhanLi").ScreenBounds().Max.X,
+                "Save beside the power"
+            );
             game.Click<UiCheckTeam>("StartBattle");
             game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Any(id => id != 0), "the defence");
             hall = game.Panel<UiArenaOnlinePanel>();
@@ -214,6 +224,10 @@ public sealed class GrandArenaScenarios
             game.Click(target.Owner.Require("XinXi/Bg/BG"));
             game.Click<UiArenaOnlineGridAttack>("OneNum");
             game.Click<UiArenaOnlineGridAttack>("StartBattle");
+            // Facing a rival, the team stands on its own half again.
+            check = game.Panel<UiCheckTeam>();
+            Assert.True(check.Root.Require("Own").ScreenBounds().Max.X < Screen.Size.X / 2, "the team on its half");
+            game.Audit(check);
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.Equal("BattleScene034", BattleClient.me.currentSceneName);

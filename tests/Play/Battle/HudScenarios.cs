@@ -591,6 +591,7 @@ public sealed class HudScenarios
     {
         game.Click<UIBattleXClient>(Pause);
         game.Read("its loot stays behind");
+        Assert.Equal("Retreat", game.Panel<UIBattleXClient>().Root.Require<Label>(Retreat + "/Label").Text);
         game.Click<UIBattleXClient>(Retreat);
         game.Panel<UiMain>();
         Assert.Equal((false, 1f), (game.IsShowing<UIBattleXClient>(), Clock.Scale));

@@ -234,6 +234,46 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Defeat_s_growth_leads_to_a_hero_who_fought_and_can_take_the_step() =>
+        Scenario.Play(game =>
+        {
+            const int TeamLevel = 5;
+            const int Fighter = 1002;
+            int cap = HeroLevels.Cap(TeamLevel);
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, EggStage, level: TeamLevel, 1001, 1003, Fighter);
+                call.Player.Cards[Fighter].Level = cap - 1;
+            });
+            Assert.NotEqual(Fighter, CardList.me.cards[0].card.Id);
+            game.StartStage(EggStage, [Fighter]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // The heroes who stayed out are at the cap; the one who fought can still rise, and is the one shown.
+            game.Click<UIBattleFail>("TuJing/ZhaoMu");
+            game.Panel<UiCard>();
+            Assert.Equal(Fighter, UiCardData.me.card.card.Id);
+            game.Read("Growth");
+            int asked = game.Network.CountOf(ReqURL.CARD_UPLEVEL);
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
+            game.UntilAnswered();
+            Assert.Equal(asked + 1, game.Network.CountOf(ReqURL.CARD_UPLEVEL));
+            Assert.DoesNotContain($"Heroes cannot pass level {cap} until the team grows.", game.Texts);
+        });
+
+    /// <summary>Opens a hero from the city's heroes button and its tap on the list.</summary>
+    private static UiCard OpenHero(Playthrough game, int hero)
+    {
+        game.ClickText("Heroes");
+        var list = game.Panel<UiListhero>();
+        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+        game.Click(list.GetAppointHero(hero)!);
+        var screen = game.Panel<UiCard>();
+        Assert.Equal(hero, UiCardData.me.card.card.Id);
+        return screen;
+    }
+
+    [Fact]
     public Task A_hero_at_the_level_cap_is_told_before_a_potion_is_spent_and_a_win_shows_what_it_kept() =>
         Scenario.Play(game =>
         {
@@ -249,12 +289,18 @@ public sealed class ResultScenarios
             game.StartStage(EggStage, [1001]);
             Assert.False(game.FinishBattle().winlose);
 
-            // The defeat's "Level up" says how far a hero rises, and leads to the hero, whose level button says at once
-            // that the team must grow.
+            // The defeat's "Level up" says how far a hero rises; with the one who fought at the cap, it says at once
+            // that the team must grow, and stays.
             game.Read("Heroes rise as far as the team's level.");
             game.Click<UIBattleFail>("TuJing/ZhaoMu");
-            game.Panel<UiCard>();
-            Assert.Equal(1001, UiCardData.me.card.card.Id);
+            game.Read($"Heroes cannot pass level {cap} until the team grows.");
+            Assert.True(game.IsShowing<UIBattleFail>());
+            Assert.False(game.IsShowing<UiCard>());
+
+            // So does the hero's own level button.
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+            OpenHero(game, 1001);
             int asked = game.Network.CountOf(ReqURL.CARD_UPLEVEL);
             game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
             game.Read($"Heroes cannot pass level {cap} until the team grows.");

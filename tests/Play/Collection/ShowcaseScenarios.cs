@@ -72,4 +72,48 @@ public sealed class ShowcaseScenarios
             game.UntilHidden<UiAccquireTalk>();
             Assert.Null(PanelManage.Get<UiAccquireTalk>().m_actionBackFun);
         });
+
+    [Fact]
+    public Task A_hero_already_owned_comes_as_shards_on_one_line_beside_her_art_and_figure() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Ask("gm", ("action", "card"), ("subaction", "add"), ("id", Ember));
+            var queued = DataManager.getCallRewardData().mCardList;
+            queued.Clear();
+            queued.Add(
+                new Net.NewCard
+                {
+                    Card = new() { Id = Ember, Changed = 20 },
+                }
+            );
+            UiAccquireTalk.PresentOnce();
+            var showcase = game.Panel<UiAccquireTalk>();
+            game.Read("this hero comes as 20 shards instead");
+            game.Wait(1);
+            Assert.False(showcase.Root.Require("Introduction").Active);
+            Assert.False(showcase.Root.Require("Card").Active);
+            Assert.True(showcase.Root.Require("TipsFrame").Active);
+
+            // The art, the figure's stand and the line keep apart at every shape.
+            foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Audit(showcase);
+                game.Shot($"AccquireTalkPanel-shards-{width}x{height}");
+                var art = OnCanvas(showcase.Root.Require<Sprite>("Texture/CardFace"));
+                var stand = OnCanvas(showcase.Root.Require<Sprite>("Pedestal"));
+                var line = OnCanvas(showcase.Root.Require<Widget>("TipsFrame"));
+                Assert.True(art.Intersect(stand).IsEmpty, $"The art stands on the pedestal at {width}x{height}.");
+                Assert.True(art.Intersect(line).IsEmpty && stand.Intersect(line).IsEmpty);
+            }
+            Screen.Resize(1280, 720);
+            game.Step();
+            game.ClickText("Continue");
+            game.UntilHidden<UiAccquireTalk>();
+            Assert.False(game.IsShowing<UIFriendActive>());
+        });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 }

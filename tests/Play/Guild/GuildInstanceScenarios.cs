@@ -111,6 +111,8 @@ public sealed class GuildInstanceScenarios
             game.Wait(0.2f);
             Assert.Equal(60, stage.timingIndex);
             Assert.Equal(3, stage.Root.Require("BossIcon/ScrollView/Grid").Children.Count);
+            // The seconds on the fight button say what they count.
+            game.Read("Held for you (seconds)");
             game.Shot("LabourInsDesc");
 
             game.Click(stage.Root.Require("ZhanDouButton"));
@@ -125,6 +127,11 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(fight.onceDamage, fight.allDamage);
             Assert.InRange(fight.bossHpPersent, 0.3f, 0.995f);
             game.Read($"{fight.bossHpPersent * 100:0.00}%");
+            // A boss still standing ends a plain battle, and the coins say what they are.
+            game.Read("Battle Over");
+            Assert.DoesNotContain("Boss Felled", game.Texts);
+            game.Read("Coins earned");
+            game.Read($"{fight.curCoin}");
             game.Shot("LabourInsBattleFinishPanel");
             game.Click(result.Root.Require("Button"));
             game.Panel<UiLabourInsStats>();
@@ -495,12 +502,21 @@ public sealed class GuildInstanceScenarios
             Assert.Equal($"{fight.onceDamage}", result.Root.Require<Label>("DanCiShangHai").Text);
             Assert.Equal($"{fight.onceDamage}", result.Root.Require<Label>("LeiJiShangHai").Text);
             Assert.Equal(fight.onceDamage, DataManager.getDamagePaiHangData().selfDamageStats.Sum(row => row.damage));
+            // The fall of the boss is what the result hails.
+            game.Read("Boss Felled");
+            Assert.DoesNotContain("Battle Over", game.Texts);
+            game.Read("Coins earned");
             game.Shot("LabourInsBattleFinishPanel-felled");
 
             game.Click(result.Root.Require("AnchorTopLeft/ButtonBack"));
             chapter = game.Panel<UiLabourInsChaper>();
             game.UntilAnswered();
             Assert.StartsWith($"{fight.onceDamage}/", chapter.Root.Require<Label>("ShuChuShangHai/Label").Text);
+            // The fallen boss's card says in its bar's place that no health is left.
+            var fallen = Slots(chapter)[0];
+            Assert.True(fallen.killed.IsActiveInScene && !fallen.progress.Owner.Active);
+            game.Read("No health left");
+            game.Shot("LabourInsChapter-fallen");
             game.Click(chapter.Root.Require("ShangHaiButton"));
             var ranking = game.Panel<UiLabourInsRank>();
             game.Click(ranking.Root.Require("DanCiRank"));

@@ -215,4 +215,40 @@ public sealed class GuildLeaderScenarios
             game.Click(log.Root.Require("ButtonClose"));
             game.Refused(ReqURL.LABOUR_DEL, [], "Only the leader may dismiss the guild.");
         });
+
+    [Fact]
+    public Task A_name_already_taken_is_refused_by_a_tip_that_stands_clear_of_the_foundation_sheet() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 500 - call.Player.Diamond);
+            });
+            game.Click<UiMain>(GuildButton);
+            var panel = game.Panel<UiLabourCreat>();
+            game.UntilAnswered();
+            game.ClickText("Found");
+            string taken = DataManager.getLabourData().m_labourList[0].Name;
+            game.Type(panel.Root.Require(Found + "NameInput"), taken);
+            game.Click(panel.Root.Require(Found + "Create"));
+            game.UntilAnswered();
+            game.Read($"There is a guild called {taken} already.");
+            game.Wait(0.5f);
+            var tip = PanelManage.Get<UiPromopt>();
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                var toast = tip.Root.Require("Sprite/BianKuang").ScreenBounds();
+                var sheet = panel.Root.Require(Found + "Sheet").ScreenBounds();
+                Assert.True(
+                    toast.Max.Y < sheet.Min.Y || toast.Min.Y > sheet.Max.Y,
+                    $"The refusal {toast} touches the sheet {sheet} at {width}x{height}."
+                );
+                game.Shot($"LabourCreat-taken-{width}x{height}");
+            }
+            Assert.Equal(500, UserData.Player.Diamond);
+        });
 }

@@ -44,6 +44,9 @@ public sealed class GuildResearchScenarios
                 skills.mSkillItemList,
                 entry => Assert.NotEqual(LabourSkillItemStatus.NotActivated, entry.itemStatus)
             );
+            // The header names the guild's coins as the research options and the shop do.
+            game.Read("Guild Coins");
+            Assert.DoesNotContain("Guild coin", game.Texts);
             game.Shot("LabourSkillPanel");
             // The change of the kind researched first is hidden; asked of an open kind, it records the kind.
             Assert.All(skills.mSkillItemList, entry => Assert.False(entry.sItem.changeButton!.Active));

@@ -90,7 +90,7 @@ public sealed class BondScenarios
                     .OrderBy(word => word.Bounds.Min.X)
                     .ToList();
                 Assert.Equal(3, line.Count);
-                Assert.StartsWith("Once all partners reach", line[0].PlainText);
+                Assert.StartsWith("Bonus when all reach", line[0].PlainText);
                 Assert.Contains(UICardTeZhi.GetCardLevelStr(2), line[1].PlainText);
                 for (int i = 1; i < line.Count; i++)
                     Assert.True(line[i - 1].Bounds.Max.X < line[i].Bounds.Min.X, $"{line[i - 1]} runs into {line[i]}");

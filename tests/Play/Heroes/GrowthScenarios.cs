@@ -487,6 +487,18 @@ public sealed class GrowthScenarios
             game.Panel<UiCard>();
             Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
             Assert.Equal(UiCardData.Tab.Cultivate, UiCardData.me.tab);
+
+            // The training page names the rounds that one training makes, clear of the button that changes them.
+            game.Read("Rounds ×1");
+            var rounds = game.Panel<UiCard>()
+                .Root.GetAllInChildren<Label>()
+                .Single(label => label.Owner.Path.EndsWith("PeiYang/Num"));
+            var change = rounds.Owner.Parent!.Require<Widget>("JiaHao");
+            Assert.True(
+                rounds.TextBounds.Transformed(rounds.Owner.ToCanvas()).Max.X
+                    < change.Bounds.Transformed(change.Owner.ToCanvas()).Min.X
+            );
+            game.Shot("CardPanel-training");
         });
 
     [Fact]

@@ -145,6 +145,29 @@ public sealed class TalentHintScenarios
             Assert.DoesNotContain(tabs, tab => Overlap(OnCanvas(tab.mSelf.Require<Widget>()), bubble));
             Assert.True(screen.Root.Require("UiCardTab").Require<Widget>().Depth > 0);
 
+            // Nor does it lie over the frame of the page beside the tabs, at any shape of window.
+            var page = screen
+                .Root.Require("UiCardProperty")
+                .Children.Select(child => child.Get<Widget>())
+                .OfType<Widget>()
+                .MaxBy(widget => widget.Bounds.Size.X * widget.Bounds.Size.Y)!;
+            foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                var drawn = hint.GetAllInChildren<Sprite>()
+                    .Where(sprite => sprite.IsRunning)
+                    .Select(OnCanvas)
+                    .Aggregate((all, part) => all.Union(part));
+                game.Shot($"CardPanel-talent-hint-{width}x{height}");
+                Assert.False(
+                    Overlap(drawn, OnCanvas(page)),
+                    $"The talent hint lies over the page at {width}x{height}."
+                );
+            }
+            Screen.Resize(1280, 720);
+            game.Step();
+
             // It covers no word of the growth page; another page takes it away, and the growth page brings it back.
             foreach (var tab in new[] { "Growth", "Equipment", "Bonds", "Details", "Growth" })
             {

@@ -192,7 +192,8 @@ public sealed class LineupScenarios
             game.ClickText("Fight!");
             game.UntilBattleBegins();
             Assert.Equal($"{Heron}", game.Network.Sent.Last(sent => sent.Path == Net.ReqURL.INSTANCE_START).Form["ba"]);
-            // Every hero who fights carries a fifth of each aid's attack and health, as the lineup promised.
+            // Every hero who fights carries the chosen god's lineup talents and a fifth of each aid's attack and health,
+            // as the lineup promised.
             var aids = Lineup[UtilsGrid.FirstAids.Start..UtilsGrid.SecondAids.End]
                 .Where(id => id != 0)
                 .Select(id => CardList.me.GetSingleCard(id)!.data);
@@ -201,14 +202,24 @@ public sealed class LineupScenarios
                 (sum, a) => (sum.Item1 + 0.2f * a.FinalAttack, sum.Item2 + 0.2f * a.FinalHp)
             );
             var beast = DataManager.getGridData().getGodAllProperty(Heron);
+            // And a twentieth of the placed gods' attack and health, summed over the gods before the cut, as the
+            // lineup's bonus panel shows it.
+            var gods = Lineup[UtilsGrid.Gods]
+                .Where(id => id != 0)
+                .Select(id => CardList.me.GetSingleGodCard(id)!.data)
+                .ToList();
+            Assert.NotEmpty(gods);
+            var godAttack = (int)(0.05f * gods.Sum(god => (int)god.FinalAttack));
+            var godHealth = (int)(0.05f * gods.Sum(god => (int)god.FinalHp));
+            Assert.True(godAttack > 0 && godHealth > 0);
             Assert.NotEmpty(BattleClient.me.Heroes);
             Assert.All(
                 BattleClient.me.Heroes,
                 hero =>
                 {
                     var own = CardList.me.GetSingleCard(hero.data.Id)!.data;
-                    Assert.Equal((int)own.FinalAttack + beast[0] + (int)attack, hero.data.Ap);
-                    Assert.Equal((int)own.FinalHp + beast[3] + (int)health, hero.data.MaxHp);
+                    Assert.Equal((int)own.FinalAttack + beast[0] + (int)attack + godAttack, hero.data.Ap);
+                    Assert.Equal((int)own.FinalHp + beast[3] + (int)health + godHealth, hero.data.MaxHp);
                 }
             );
         });

@@ -41,8 +41,12 @@ public sealed class IslandShapeScenarios
             game.UntilAnswered();
             var goods = mine.Root.Require("QiangDuo/NeiRong/WuPin");
             game.Until(() => goods.Children.Any(cell => cell.Active), "the robbed goods");
-            // The empty line gives way to the goods, and the filter keeps its heading.
-            game.Read("Filter");
+            // The empty line gives way to the goods, and the section says whose they are: what the island took from the
+            // boats it robbed, apart from its own yield, which reads nothing until its first ten minutes are up.
+            game.Read("Robbing passing boats");
+            game.Read("Boats robbed today");
+            game.Read("Taken from passing boats");
+            game.Read(SeawayRules.IsDiamondIsland(free - 1) ? "Diamonds yielded so far" : "Coins yielded so far");
             Assert.DoesNotContain("Nothing robbed yet", game.Texts);
             game.Audit(mine);
             var slots = Enumerable

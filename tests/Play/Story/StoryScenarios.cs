@@ -112,7 +112,7 @@ public sealed class StoryScenarios
             var story = PanelManage.Get<UiDialogCommon>();
             story.OfferStorySkip();
             story.Say(UiDialogCommon.PlayerCard, 1, Campaign, null, true);
-            game.ClickText("Skip");
+            game.ClickText("Skip story");
             story.Say(UiDialogCommon.PlayerCard, BanditsToll, Campaign, null, true);
             game.Wait(5);
             Assert.False(game.CanClick(story.Root.Require("UiDialogTalk/Choices/Select1")));

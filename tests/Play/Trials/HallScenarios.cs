@@ -58,13 +58,15 @@ public sealed class HallScenarios
             )
             {
                 Screen.Resize(width, height);
-                foreach (var centred in (int[])[3, 0, 5, 9, 3])
+                foreach (var centred in (int[])[3, 0, 1, 2, 4, 5, 6, 7, 8, 9, 3])
                 {
                     TrialsHallStrip.TurnTo(game, hall, centred);
                     game.Until(() => hall.m_curActivityId == centred && hall.m_GotoBtn.Active, $"entry {centred}");
                     game.Wait(0.3f);
                     if (centred == 3)
                         game.Shot($"ActivityMainScenePanel-{width}x{height}");
+                    else if (centred == 1)
+                        game.Shot($"ActivityMainScenePanel-{width}x{height}-second");
                     var window = view.ScreenBounds().Intersect(new(Vector2.Zero, Screen.Size));
                     var panel = view.Require<DrawPanel>();
                     var soft = panel.Softness.X * view.ScreenBounds().Width / panel.Bounds.Width;
@@ -79,9 +81,11 @@ public sealed class HallScenarios
                         {
                             if (clear.Contains(card.ScreenBounds().Center))
                                 cut.Add($"{where}: no name");
-                            // A ribbon without its name reads as a fault: it goes with the name.
+                            // A ribbon without its name reads as a fault: it goes with the name, and so does the card.
                             if (card.Require<Sprite>("Name").Enabled)
                                 cut.Add($"{where}: a bare ribbon");
+                            if (card.Require<Widget>().Alpha > 0)
+                                cut.Add($"{where}: a card drawn without its name");
                             continue;
                         }
                         var words = name.ScreenBounds();

@@ -236,6 +236,9 @@ public sealed class TrialPageScenarios
             game.Read("Attempts left: 3");
             game.Audit(lairs);
             game.Shot("ActivityGodAnimalPanel");
+            // The attempts stand in the middle, under the middle lair.
+            var middle = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1/YiJiJieMian/Frame");
+            Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("Info").ScreenBounds().Center.X, 1);
             // A lair's previews stand 75 apart from 20 left of their list, four to a line.
             var previews = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou0/YiJiJieMian/ScrollViewBody");
             Assert.Equal(
@@ -252,6 +255,13 @@ public sealed class TrialPageScenarios
             game.Shot("ActivityGodAnimalPanel-stages");
             foreach (var left in (int[])[2, 1, 0])
                 Sweep(game, left);
+            // With none left, the way to buy more stands beside them, clear of their box.
+            var buy = lairs.Root.Require("GouMaiButton").ScreenBounds();
+            Assert.True(
+                buy.Min.X > lairs.Root.Require("Info").ScreenBounds().Max.X,
+                "the buy button over the attempts"
+            );
+            game.Audit(lairs);
 
             var allowed = UserData.Vip.Animal;
             foreach (var price in Table<SystemRefreshCostData>.me.Require(1).NeedMoney.Take(2))

@@ -276,6 +276,34 @@ public sealed class WorldBossScenarios
         });
 
     [Fact]
+    public Task The_citys_button_leaves_with_the_boss_when_its_window_shuts_while_the_city_is_shown() =>
+        Scenario.Play(game =>
+        {
+            // Ten past eight on the evening after the world opened: the boss is out.
+            game.Calendar.Advance(TimeSpan.FromMinutes(10 * 60 + 10));
+            LogInReady(game);
+            var hub = game.Panel<UiMain>();
+            var button = hub.Root.Require("AnchorTopLeft/WorldBoss");
+            game.Until(() => button.Active, "the boss's button");
+            game.Until(() => button.Require<Label>("TimeLabel").Text == "Fight now!", "the call to the fight");
+
+            // The keeper stays in the city past half past eight, when the boss goes; the game's clock follows the
+            // server's at the next word between them, within a minute.
+            game.Calendar.Advance(TimeSpan.FromMinutes(25));
+            game.Wait(61);
+            game.Panel<UiMain>();
+            Assert.False(button.Active, "The city still calls to a fight with the boss gone for today");
+
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            game.Read("The boss has gone for today.");
+        });
+
+    [Fact]
     public Task The_hall_lifts_the_world_boss_lock_as_soon_as_the_word_from_the_chat_wakes_it() =>
         Scenario.Play(game =>
         {

@@ -166,8 +166,39 @@ public sealed class FormulaTests
         god.Talent = [1, 2, 0];
         var fighters = BattleCards.Of(new EmbattleBase { Heros = [0, Hero], BattleAnimal = God }, _player);
 
-        Assert.Equal([0, RecruitAttack + 50, 0, 0, 0, 0, 136], fighters.Select(card => card.Ap));
+        // Its lineup talents, 50, and a twentieth of its own attack of 136, cut to 6.
+        Assert.Equal([0, RecruitAttack + 50 + 6, 0, 0, 0, 0, 136], fighters.Select(card => card.Ap));
         Assert.Equal([10001, 0, 12001, 0, 0], [.. fighters[1].Skills, .. fighters[1].PassSkills]);
+    }
+
+    [Fact]
+    public void EveryPlacedGodLendsATwentiethOfItsStrengthSummedBeforeTheCut()
+    {
+        var placed = Stats.Of(ap: 19, dpp: 39, dmp: 40, hp: 399);
+        placed.Set(PropertyType.FightCP, 1000);
+        var other = Stats.Of(ap: 21, dpp: 0, dmp: 0, hp: 1);
+        var bonus = BattleCards.GodBonus([placed, other]);
+
+        // 40 attack lends 2 where 19 and 21 apart would lend 0 and 1; 39 lends 1; crit is not lent.
+        Assert.Equal(
+            (2, 1, 2, 20, 0),
+            (
+                bonus.Get(PropertyType.FightAP),
+                bonus.Get(PropertyType.FightDPP),
+                bonus.Get(PropertyType.FightDMP),
+                bonus.Get(PropertyType.FightHP),
+                bonus.Get(PropertyType.FightCP)
+            )
+        );
+
+        // A god placed beside the one that fights lends too; a taken-down team's god lends only its talents.
+        var god = _player.Cards[God] = NewCards.Recruit(God);
+        var own = StatFormula.Of(_hero, _player).Get(PropertyType.FightHP);
+        var share = (int)(0.05f * StatFormula.Of(god, _player).Get(PropertyType.FightHP));
+        var lineup = BattleCards.Of(new EmbattleBase { Heros = [Hero], Animals = [God, 0] }, _player);
+        var takenDown = BattleCards.Of([_hero], god, _player);
+        Assert.Equal((own + share, 0), (lineup[0].MaxHp, lineup[BattleCards.HeroSlots].Id));
+        Assert.Equal(own, takenDown[0].MaxHp);
     }
 
     [Fact]

@@ -35,8 +35,11 @@ internal sealed class ParTeam(World world, Stage stage)
     /// </summary>
     public BattleServerCard[] Draw(int power, Random random) => Draw(power, random, stage.Heroes, Aids);
 
-    /// <summary>The same with this many heroes in the field and this many aids behind the lines.</summary>
-    public BattleServerCard[] Draw(int power, Random random, int heroes, int aids)
+    /// <summary>
+    /// The same with this many heroes in the field and this many aids behind the lines, each hero also carrying what
+    /// the lineup's gods lend.
+    /// </summary>
+    public BattleServerCard[] Draw(int power, Random random, int heroes, int aids, Stats godsLend = default)
     {
         var picked = Pick(random, heroes, aids);
         var cards = picked.Select(Raised).ToList();
@@ -48,7 +51,7 @@ internal sealed class ParTeam(World world, Stage stage)
         );
         var lineup = Array.ConvertAll(Stations, _ => new BattleServerCard());
         foreach (var (card, station) in cards.Take(heroes).Zip(Stations))
-            lineup[station] = BattleCards.Of(card, _owner, Share(card, change) + lent);
+            lineup[station] = BattleCards.Of(card, _owner, Share(card, change) + lent + godsLend);
         return lineup;
     }
 

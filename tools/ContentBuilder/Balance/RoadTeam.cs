@@ -34,6 +34,9 @@ internal sealed class RoadTeam(World world, Stage stage)
     /// <summary>The beast's power where the road has one, or 0.</summary>
     public int BeastPower => HasBeast ? Rules.Power.Of(Beast(), new Player()) : 0;
 
+    /// <summary>What the beast lends every hero who fights of its own strength, where the road has one.</summary>
+    private Stats BeastLends => HasBeast ? BattleCards.GodBonus([Beast()], new Player()) : default;
+
     /// <summary>The team of the first normal stage that a team of this level meets.</summary>
     public static RoadTeam AtLevel(World world, int level) =>
         new(
@@ -54,7 +57,7 @@ internal sealed class RoadTeam(World world, Stage stage)
     /// <summary>The lineup with heroes of this power, and the beast where the road has one.</summary>
     public BattleServerCard[] Draw(int heroesPower, Random random)
     {
-        var heroes = _heroes.Draw(heroesPower, random);
+        var heroes = _heroes.Draw(heroesPower, random, stage.Heroes, Aids, BeastLends);
         return [.. heroes, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
     }
 
@@ -65,7 +68,7 @@ internal sealed class RoadTeam(World world, Stage stage)
     public BattleServerCard[] Fielded(int heroPower, Random random, int level)
     {
         var (heroes, aids) = Places(level);
-        var lineup = _heroes.Draw(heroPower * (heroes + aids), random, heroes, aids);
+        var lineup = _heroes.Draw(heroPower * (heroes + aids), random, heroes, aids, BeastLends);
         return [.. lineup, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
     }
 

@@ -234,7 +234,15 @@ public sealed partial class UiMain
     private void RefreshWorldBossTime()
     {
         if (!Events.IsWorldBossOpen())
+        {
+            // The window has shut while the city was shown: the button goes with it, and calls nobody to a gone boss.
+            if (WorldBossButton.Active)
+            {
+                WorldBossButton.Active = false;
+                UpdateActivityPos();
+            }
             return;
+        }
         var boss = DataManager.getWordBossData();
         WorldBossTime.Text = boss.CheckRedPointForMain() ? StringManager.GetById(FightNow) : boss.GetOpenTimeD();
     }

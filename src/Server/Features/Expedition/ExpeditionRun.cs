@@ -38,9 +38,9 @@ public static class ExpeditionRun
 
     /// <summary>
     /// What Umbrage stands at beside the ninth team: well above it, and well grown, since the keepers field no aids and
-    /// the player's aids lend the heroes who fight.
+    /// the player's aids and spirit beasts lend the heroes who fight.
     /// </summary>
-    private const int DragonLevelsAbove = 8;
+    private const int DragonLevelsAbove = 10;
 
     /// <summary>
     /// Umbrage's stars on the common road: a team fresh at the level that opens the Expedition beats it about one time

@@ -143,6 +143,7 @@ public sealed partial class UiCheckTeam : PanelBase
         bool hasEnemy = Model.EnemyGrids.Count > 0;
         foreach (var part in EnemySide)
             part.Active = hasEnemy;
+        StandOwnSide(alone: !hasEnemy);
         pBeDeleEnemyObj.ForEach(cell => cell.DestroyNow());
         pBeDeleEnemyObj.Clear();
         mEnemyItem = NewCells(pEnemyGrid, position => $"{position + 1}");
@@ -153,6 +154,31 @@ public sealed partial class UiCheckTeam : PanelBase
             if (CarriesWounds && cell.Card is not null)
                 cell.Owner.OnPress((_, isDown) => onPressCrusadeItem(cell, isDown));
         }
+    }
+
+    /// <summary>
+    /// How far each part of the own side moves when it stands alone: the team in the middle of the screen, and its
+    /// beast, its power and the button in one row beneath it.
+    /// </summary>
+    private static readonly (string Path, float Shift)[] AloneShifts =
+    [
+        ("Own", 275),
+        ("ContentList1", 275),
+        ("OwnBeast", 165),
+        ("JiFangShenShou", 165),
+        ("JiFangZhanLi", 165),
+        ("StartBattle", 140),
+    ];
+
+    /// <summary>Where each part of the own side stands beside an enemy, as the template places it.</summary>
+    private Vector3[]? _besideEnemy;
+
+    private void StandOwnSide(bool alone)
+    {
+        var parts = AloneShifts.Select(part => Child(part.Path)).ToArray();
+        _besideEnemy ??= [.. parts.Select(part => part.LocalPosition)];
+        foreach (var (i, part) in parts.Index())
+            part.LocalPosition = _besideEnemy[i] + new Vector3(alone ? AloneShifts[i].Shift : 0, 0, 0);
     }
 
     private void UpdateShenShouFpLab()

@@ -11,6 +11,8 @@ public sealed partial class UIBattleXClient
     private const int SkipLockedText = 699;
     private const int FightPauseNote = 13327;
     private const int ReplayPauseNote = 13328;
+    private const int FightQuitText = 13329;
+    private const int ReplayQuitText = 13330;
     private const float TipCooldown = 2;
     private const ulong PrologueStep = 1;
 
@@ -41,6 +43,7 @@ public sealed partial class UIBattleXClient
 
     /// <summary>What leaving costs: a fight leaves its loot behind, a replay only stops.</summary>
     private Label pauseNote => field ??= Child<Label>("Content/UiBattlePause/Note");
+    private Label quitLabel => field ??= Child<Label>("Content/UiBattlePause/TuiChuButton/Label");
 
     /// <summary>Buttons that end the battle at once, for testing: always hidden.</summary>
     private SceneObject btnWin => field ??= Child("Content/UiBattlePause/Win");
@@ -226,6 +229,8 @@ public sealed partial class UIBattleXClient
         currentPlayPause = currentPlayPause == BattlePlayPause.Play ? BattlePlayPause.Pause : BattlePlayPause.Play;
         pauseBattle.Active = true;
         pauseNote.Text = StringManager.GetById(Client.replay ? ReplayPauseNote : FightPauseNote);
+        // A replay's fight is already over: its button leaves the replay, where a fight's retreats.
+        quitLabel.Text = StringManager.GetById(Client.replay ? ReplayQuitText : FightQuitText);
         Client.SetPlayPause(currentPlayPause);
     }
 

@@ -136,14 +136,48 @@ public sealed class UIBattleFail : PanelBase
         if (index == SkillEntry && !Unlocks.Admits(SystemUnlockType.CardSkill))
             return;
         var equipStar = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.EquipStarOpen);
-        OpenHeroScreen(
-            index switch
-            {
-                0 when UserData.Player.TeamLevel >= equipStar.NeedLevel => UiCardData.Tab.EquipArea,
-                SkillEntry => UiCardData.Tab.SkillArea,
-                _ => UiCardData.Tab.GrowUpArea,
-            }
-        );
+        var tab = index switch
+        {
+            0 when UserData.Player.TeamLevel >= equipStar.NeedLevel => UiCardData.Tab.EquipArea,
+            SkillEntry => UiCardData.Tab.SkillArea,
+            _ => UiCardData.Tab.GrowUpArea,
+        };
+        var levels = index == 0 && tab == UiCardData.Tab.GrowUpArea;
+        var hero = HeroToGrow(index, levels);
+        if (levels && hero is null)
+        {
+            // Every hero who fought stands at the team's cap: the hero screen could only refuse.
+            LevelCap.Tell();
+            return;
+        }
+        if (hero is not null)
+            UiCardData.me.m_cardId = hero.card.Id;
+        OpenHeroScreen(tab);
+    }
+
+    /// <summary>
+    /// The hero an entry leads to: the first who fought that can take the entry's step, else the first who fought.
+    /// To level, only one below the team's cap will do; null when there is none.
+    /// </summary>
+    private static Card? HeroToGrow(int index, bool levels)
+    {
+        var fought = BattleStartEndData
+            .me.herosEmbattle.Split('-')
+            .Select(id => int.TryParse(id, out var card) ? CardList.me.GetSingleCard(card) : null)
+            .OfType<Card>()
+            .ToList();
+        if (fought.Count == 0)
+            fought = [.. CardList.me.cards];
+        if (levels)
+            return fought.FirstOrDefault(hero => LevelCap.Allows(hero.card));
+        Func<Card, bool> canTake = index switch
+        {
+            1 => hero => DataManager.getUiCardAdvancedData().CheckRedPoint(hero, UiAdvancedType.Null),
+            2 => UiCardData.me.CheckHeroShengXing,
+            SkillEntry => UiCardData.me.CheckSkillPointMax,
+            _ => _ => true,
+        };
+        return fought.FirstOrDefault(canTake) ?? fought.FirstOrDefault();
     }
 
     private static void OpenHeroScreen(UiCardData.Tab tab)

@@ -88,6 +88,8 @@ public sealed class UiLabourInsFinish : PanelBase
     private ProgressBar Share => field ??= Child<ProgressBar>("ShengYuXueLiang");
     private SceneObject Rewards => field ??= Child("Rewards");
     private SceneObject BossIcon => field ??= Child("BossIcon");
+    private SceneObject Banner => field ??= Child("Banner");
+    private SceneObject FelledBanner => field ??= Child("BannerFelled");
 
     protected override void Initimp()
     {
@@ -112,6 +114,9 @@ public sealed class UiLabourInsFinish : PanelBase
         All.Text = $"{result.allDamage}";
         ShareLabel.Text = $"{result.bossHpPersent * 100:0.00}%";
         Share.Value = result.bossHpPersent;
+        // A fight that leaves the boss no health is hailed as its fall, not as a plain end of battle.
+        bool felled = result.bossHpPersent <= 0;
+        (Banner.Active, FelledBanner.Active) = (!felled, felled);
     }
 
     private static void onButttonStatHandle() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);

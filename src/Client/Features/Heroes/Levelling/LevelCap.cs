@@ -11,7 +11,13 @@ public static class LevelCap
     private static int Cap => HeroLevels.Cap(UserData.Player.TeamLevel);
 
     /// <summary>Whether the level button may ask; otherwise the player is told why.</summary>
-    public static bool LetsRise(Net.Card hero) => hero.Level < Cap || Told();
+    public static bool LetsRise(Net.Card hero) => Allows(hero) || Told();
+
+    /// <summary>Whether the hero is below the team's cap, so that a level can be gained.</summary>
+    public static bool Allows(Net.Card hero) => hero.Level < Cap;
+
+    /// <summary>Tells the player that heroes cannot pass the team's cap.</summary>
+    public static void Tell() => Told();
 
     /// <summary>Whether one of the potion is kept whole by the hero; otherwise the player is told why.</summary>
     public static bool Keeps(Net.Card hero, int potion)

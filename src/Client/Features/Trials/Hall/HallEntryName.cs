@@ -18,6 +18,12 @@ public sealed class HallEntryName : Behaviour
     /// <summary>The smallest type a player reads, in design units.</summary>
     private const float SmallestReadable = 11;
 
+    /// <summary>How fast a card fades out at the window's edge, or back in: whole fades a second.</summary>
+    private const float FadesPerSecond = 5;
+
+    /// <summary>The card has been placed since it was last shown: from then on it fades, rather than jumps.</summary>
+    private bool _placed;
+
     private Label? _label;
     private Anchor? _anchor;
     private Widget? _card;
@@ -81,5 +87,15 @@ public sealed class HallEntryName : Behaviour
         _label.Owner.Active = shows && _label.ShownFontSize >= Math.Min(_label.FontSize, SmallestReadable);
         if (ribbon.Get<Sprite>() is { } drawn)
             drawn.Enabled = _label.Owner.Active;
+
+        // A card that cannot name itself, at the window's edge, fades out rather than stand there nameless.
+        var seen = _label.Owner.Active ? 1f : 0f;
+        _card.Alpha = _placed ? MoveTowards(_card.Alpha, seen, Clock.UnscaledDelta * FadesPerSecond) : seen;
+        _placed = true;
     }
+
+    protected override void OnDisable() => _placed = false;
+
+    private static float MoveTowards(float from, float to, float step) =>
+        from < to ? Math.Min(to, from + step) : Math.Max(to, from - step);
 }
