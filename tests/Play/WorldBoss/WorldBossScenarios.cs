@@ -294,7 +294,7 @@ public sealed class WorldBossScenarios
             game.Panel<UiMain>();
             Assert.False(button.Active, "The city still calls to a fight with the boss gone for today");
 
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
