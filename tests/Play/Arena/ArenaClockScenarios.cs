@@ -63,7 +63,7 @@ public sealed class ArenaClockScenarios
             Assert.Equal(0, Player.Arena.DailyTimes);
             Assert.Equal((0, 0), (Player.CrossArena.DailyTimes, Player.CrossArena.Value));
             Assert.Null(game.Server.Read(Playthrough.DefaultName).CrossArena.DailyReward);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var trials = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, trials, 8);
             game.Until(() => trials.m_curActivityId == 8 && trials.m_GotoBtn.Active, "the Grand Arena centred");

@@ -14,7 +14,7 @@ public sealed class ArenaDefenceScenarios
 
     private static void OpenFromHall(Playthrough game)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         game.Until(() => hall.m_curActivityId == 3 && hall.m_GotoBtn.Active, "the Arena centred");
         game.Click(hall.m_GotoBtn);

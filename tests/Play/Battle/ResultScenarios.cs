@@ -57,6 +57,9 @@ public sealed class ResultScenarios
             // A row shows the fighter's portrait, stars, level and damage, and no name; the panel gives each row one StatItem.
             Assert.Null(statistics.Find("JiFang/1/Name"));
             Assert.Equal(12, statistics.GetAllInChildren<StatItem>(includeInactive: true).Count);
+            // The foe's rows are those of the last wave alone, and after a battle of several waves the heading says so.
+            Assert.True(stage.StepCount > 1, "the first stage is fought in more than one wave");
+            Assert.Equal("THE FOE, LAST WAVE", statistics.Require("Theirs").GetInChildren<Label>()!.Text);
             game.Click<UiLabourInsStats>("ButtonClose");
 
             // The first win raises the team, which is told only after the result has been left.

@@ -20,7 +20,7 @@ public sealed class SmeltingShopScenarios
                 call.Team.RaiseTo(15);
                 call.Wallet.Gain(Currency.Smelt, 2_000);
             });
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click<UiShopMain2Panel>("Counters");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();

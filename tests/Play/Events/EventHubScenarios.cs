@@ -125,6 +125,8 @@ public sealed class EventHubScenarios
                 game.Shot($"ActionPanel.{type}");
                 var chosen = Assert.Single(hub.Tabs, tab => tab.Owner.Require("Select").Active);
                 Assert.Equal((int)type, chosen.id);
+                // The tab is called what the city's button calls it.
+                Assert.Equal(button, chosen.Owner.Require<Label>("Name").Text);
                 // Whole in the strip's window, where a player sees which tab is the page's.
                 var window = hub.Root.Require("Strip/ScrollViewBody").ScreenBounds();
                 var face = chosen.Owner.Require("Name").ScreenBounds();

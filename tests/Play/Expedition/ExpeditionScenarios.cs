@@ -14,7 +14,7 @@ public sealed class ExpeditionScenarios
 
     private static UIExpedMain Enter(Playthrough game)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(ExpeditionEntry);
         game.Click(hall.m_GotoBtn);
@@ -38,7 +38,7 @@ public sealed class ExpeditionScenarios
             Playthrough.OpenHeroPlaces();
             game.Drawing = new();
             game.Wait(0.5f);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(ExpeditionEntry);
             game.Click(hall.m_GotoBtn);
@@ -247,7 +247,7 @@ public sealed class ExpeditionScenarios
             int slot = Array.FindIndex(shown[..^1], id => id != 0);
             Table<CardTableData>.me.Require(shown[slot]).ModelName[0] = "nobody";
             game.Tolerate("Missing asset");
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(ExpeditionEntry);
             game.Click(hall.m_GotoBtn);
@@ -300,7 +300,7 @@ public sealed class ExpeditionScenarios
         {
             game.LogIn(prepare: Strong);
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(ExpeditionEntry);
             game.Click(hall.m_GotoBtn);
@@ -432,7 +432,7 @@ public sealed class ExpeditionScenarios
             Playthrough.OpenHeroPlaces();
             GM.me.Run("# expd 9");
             game.UntilAnswered();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(ExpeditionEntry);
             game.Click(hall.m_GotoBtn);

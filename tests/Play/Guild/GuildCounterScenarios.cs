@@ -16,7 +16,7 @@ public sealed class GuildCounterScenarios
             Assert.NotEqual(0, UserData.Player.Labour.Id);
             game.Ask("gm", ("action", "labourCoin"), ("value", 5_000));
 
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click<UiShopMain2Panel>("Counters");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();

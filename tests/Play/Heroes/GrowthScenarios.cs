@@ -272,6 +272,20 @@ public sealed class GrowthScenarios
             game.Audit(advancement);
             game.Shot("UICardAdvancedPanel-enhance");
 
+            // Back on Break through, the part's cells give its break-through bonus alone, not the enhanced figure of
+            // the other tab, and a caption says which.
+            game.Click<UiCardAdvancedPanel>("TalentTab/TuPo");
+            game.Read("The part's break-through bonus; enhancing adds its own");
+            var row = HeroGrowth.getCardQualityLevelData(
+                1,
+                false,
+                DataManager.getUiCardAdvancedData().m_showCard.card
+            )!;
+            Assert.Equal(
+                $"{Utils.GetProTypeDesc((ENUM_EQUIPATT)row.Property)}:{row.Value}",
+                advancement.Root.Require<Label>("TuPo/Before/ShuXing1").Text
+            );
+
             game.Click<UiCardAdvancedPanel>("TalentTab/FuMo");
             for (int step = 1; step <= HeroGrowth.StepCount; step++)
             {

@@ -120,7 +120,7 @@ public sealed class LoginScenarios
         {
             // The market opens at team level 6.
             game.LogIn(prepare: call => call.Team.RaiseTo(6));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             game.Panel<UiShopClassPanel>();
             game.LoseSession();

@@ -66,7 +66,7 @@ public sealed class SeaMapScenarios
         {
             game.LogIn(prepare: VoyageScenarios.Ready);
             game.Drawing = new();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(VoyageScenarios.SeaEntry);
             game.Click(hall.m_GotoBtn);

@@ -11,7 +11,7 @@ public sealed class VoyageScenarios
 
     internal static UISeaRoutePanel EnterSea(Playthrough game)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(SeaEntry);
         game.Click(hall.m_GotoBtn);

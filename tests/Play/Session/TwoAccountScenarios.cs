@@ -70,7 +70,7 @@ public sealed partial class TwoAccountScenarios
         new("elite campaign", OpenEliteCampaign),
         new("stage", OpenStage),
         new("lineup", game => Tap<UIGrid1Instance>(game, OpenStage(game), "StartBattle")),
-        new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Market")),
+        new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Shops")),
         new("shop", OpenShop),
         new("bag", game => Choose<UIBag>(game, Hub(game), "Bag")),
         new("hero", OpenHero),
@@ -87,7 +87,7 @@ public sealed partial class TwoAccountScenarios
         new("grand arena", OpenGrandArena),
         new(
             "counters",
-            game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Market"), "Counters")
+            game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Shops"), "Counters")
         ),
         new("points mall", OpenPointsMall),
         new("talents", game => Tap<SkillTalentRefresh>(game, OpenSkills(game), "UiCardSkill/TianFuButton")),
@@ -103,7 +103,7 @@ public sealed partial class TwoAccountScenarios
         new("mastery", game => Tap<UiMasterGrowthPanel>(game, OpenHero(game), "UiCardMain/ChengZhangDaShi/RuKou")),
         new("artifacts", OpenArtifacts),
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
-        new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
+        new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall")),
         new("tower", game => OpenHallEntry<UiQianCengTaPanel>(game, 7)),
         new("trials", game => OpenHallEntry<UIActivityTrial>(game, 2)),
         new("practice grounds", game => OpenHallEntry<UIActivityTrian>(game, 4)),
@@ -424,7 +424,7 @@ public sealed partial class TwoAccountScenarios
     private static T? OpenHallEntry<T>(Playthrough game, int entry)
         where T : PanelBase
     {
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } hall)
             return null;
         hall.onMoveFinish(entry);
         return Tap<T>(game, hall, "gotoArea/JinRuButton");
@@ -433,7 +433,7 @@ public sealed partial class TwoAccountScenarios
     /// <summary>From the trials hall, with the Tourney's entry in the middle of its strip.</summary>
     private static UITourneyMain? OpenTourney(Playthrough game)
     {
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } hall)
             return null;
         hall.onMoveFinish(6);
         return Tap<UITourneyMain>(game, hall, "gotoArea/JinRuButton");
@@ -442,7 +442,7 @@ public sealed partial class TwoAccountScenarios
     /// <summary>From the trials hall, with the World Boss's entry in the middle of its strip.</summary>
     private static UiWorldBossMain? OpenWorldBoss(Playthrough game)
     {
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } hall)
             return null;
         hall.onMoveFinish(9);
         return Tap<UiWorldBossMain>(game, hall, "gotoArea/JinRuButton");
@@ -451,7 +451,7 @@ public sealed partial class TwoAccountScenarios
     /// <summary>From the trials hall: the heroes walk in through the gate before the road's panel shows.</summary>
     private static UIExpedMain? OpenExpedition(Playthrough game)
     {
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } hall)
             return null;
         hall.onMoveFinish(1);
         game.Click(hall.Root.Require("gotoArea/JinRuButton"));
@@ -482,7 +482,7 @@ public sealed partial class TwoAccountScenarios
     {
         if (!Unlocks.IsOpen(SystemUnlockType.SeawayInstanceOpen))
             return null;
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } hall)
             return null;
         hall.onMoveFinish(0);
         return Tap<UISeaRoutePanel>(game, hall, "gotoArea/JinRuButton");
@@ -513,7 +513,7 @@ public sealed partial class TwoAccountScenarios
         const int Entry = 8;
         if (!Unlocks.IsOpen(SystemUnlockType.ArenaOnlie))
             return null;
-        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } trials)
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } trials)
             return null;
         TrialsHallStrip.TurnTo(game, trials, Entry, Settle);
         if (trials.m_curActivityId != Entry || !trials.m_GotoBtn.Active)
@@ -525,7 +525,7 @@ public sealed partial class TwoAccountScenarios
 
     private static UiShopClassPanel? OpenShop(Playthrough game)
     {
-        if (Choose<UiShopMain2Panel>(game, Hub(game), "Market") is not { } market)
+        if (Choose<UiShopMain2Panel>(game, Hub(game), "Shops") is not { } market)
             return null;
         game.Click(market.TagOf(NewShopType.PUTONGSHOP)!.Owner);
         return game.Panel<UiShopClassPanel>();

@@ -38,7 +38,7 @@ public sealed class FramingScenarios
             });
 
             // No battle yet: the records' well shows its emblem.
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             game.Until(() => hall.m_curActivityId == 3 && hall.m_GotoBtn.Active, "the Arena centred");
             game.Click(hall.m_GotoBtn);

@@ -136,7 +136,7 @@ public sealed class WindowShapeScenarios
             });
             Playthrough.OpenHeroPlaces();
             Screen.Resize(2560, 1080);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(ExpeditionEntry);
             game.Click(hall.m_GotoBtn);

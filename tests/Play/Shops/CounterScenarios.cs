@@ -12,7 +12,7 @@ public sealed class CounterScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(12));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click<UiShopMain2Panel>("Counters");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
@@ -169,7 +169,7 @@ public sealed class CounterScenarios
                 ];
                 call.Player.Shop.LastRefTime = call.Now;
             });
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click<UiShopMain2Panel>("Counters");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();

@@ -59,7 +59,7 @@ public sealed class ShopCornerScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(12));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             var hub = game.Panel<UiShopMain2Panel>();
 
             // The invitation ran out while its tip was up: the tip says so, and the hub stays.
@@ -116,7 +116,7 @@ public sealed class ShopCornerScenarios
                 ];
                 stock.LastRefTime = call.Now;
             });
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click<UiShopMain2Panel>("Counters");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();

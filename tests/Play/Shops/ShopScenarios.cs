@@ -17,7 +17,7 @@ public sealed class ShopScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(MarketLevel));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             var hub = game.Panel<UiShopMain2Panel>();
             Assert.Equal([NewShopType.HEROSHOP, NewShopType.PUTONGSHOP, NewShopType.GAOJISHOP], Shops.getOpenList());
             Assert.True(hub.TagOf(NewShopType.GAOJISHOP)!.Owner.Require("Lock").Active);
@@ -90,7 +90,7 @@ public sealed class ShopScenarios
             });
             game.Wait(3);
             Assert.False(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Panel<UiShopMain2Panel>();
             Assert.True(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
             game.Until(
@@ -109,7 +109,7 @@ public sealed class ShopScenarios
                 call.Wallet.Gain(Currency.Diamond, 2_000);
                 call.Bag.Gain(MerchantsToken, 1);
             });
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             var screen = game.Panel<UiShopClassPanel>();
             var price = screen.Root.Require<Label>("RefZuanShi/Label");
@@ -150,7 +150,7 @@ public sealed class ShopScenarios
             Assert.False(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner.Require("RedPoint").Active);
             game.Ask("gm", ("action", "hourly"));
             game.Click<UiShopMain2Panel>("AnchorTopLeft/ButtonBack");
-            game.ClickText("Market");
+            game.ClickText("Shops");
             var due = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner;
             Assert.True(due.Require("RedPoint").Active);
             int opens = game.Network.CountOf(ReqURL.SHOP_OPEN);
@@ -197,7 +197,7 @@ public sealed class ShopScenarios
                 call.Bag.Gain(Quill, 1);
             });
             var coins = Player.Coin;
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             var grocer = game.Panel<UiShopSell>();
             // 3 × 200 + 300 + 600, in two columns 280 apart and rows 170 apart; three rows do not scroll.
@@ -237,7 +237,7 @@ public sealed class ShopScenarios
                 call.Bag.Gain(Teacup, 3);
             });
             var coins = Player.Coin;
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             game.Panel<UiShopSell>();
             game.Click<UiShopSell>("ButtonBack");
@@ -258,7 +258,7 @@ public sealed class ShopScenarios
             }
             game.Panel<UiMain>();
             WayOut.Shows(game);
-            game.ClickText("Market");
+            game.ClickText("Shops");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             game.Panel<UiShopSell>();
         });
@@ -322,7 +322,7 @@ public sealed class ShopScenarios
             game.LogIn(prepare: call => call.Team.RaiseTo(28));
             game.Ask("gm", ("action", "expdValue"), ("value", 3));
             game.Ask("gm", ("action", "expdscore"), ("value", 500));
-            game.ClickText("Market");
+            game.ClickText("Shops");
             var tag = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.YIJISHOP)!.Owner;
             game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");
             game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");

@@ -118,10 +118,10 @@ public sealed class SummonScenarios
             {
                 int made = Player.OneTime.DiamondRollTimes % 40;
                 int toTheRound = 10 - made % 10;
-                game.Until(() => single.Text == $"Talent 4+ hero in {toTheRound} summonings", "the single's hint");
+                game.Until(() => single.Text == $"An S hero or better in {toTheRound} summonings", "the single's hint");
                 var rounds = System.Text.RegularExpressions.Regex.Match(
                     ten.Text,
-                    @"^Then Talent 5\+ within (\d+) tens?$"
+                    @"^Then SS or better within (\d+) tens?$"
                 );
                 Assert.True(rounds.Success, $"After {made} the ten's hint reads \"{ten.Text}\".");
                 int left = 40 - made;
@@ -142,7 +142,7 @@ public sealed class SummonScenarios
             ReadHints();
             Draw(GrandTen);
             Assert.Equal(31, Player.OneTime.DiamondRollTimes);
-            game.Until(() => ten.Text == "Talent 5+ every fortieth summoning", "the rule, in the last round");
+            game.Until(() => ten.Text == "SS or better every fortieth summoning", "the rule, in the last round");
         });
 
     [Fact]
@@ -276,7 +276,7 @@ public sealed class SummonScenarios
             Assert.Equal(0, Player.DailyTimes.DiamondRollCard);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
-            game.Read("Talent 4+ hero in 9 summonings");
+            game.Read("An S hero or better in 9 summonings");
 
             // Draws 2 to 11 of the grand kind: the tenth is a hero, who stops the cells for the show.
             int owned = Player.Cards.Count;

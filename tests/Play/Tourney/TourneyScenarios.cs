@@ -438,7 +438,7 @@ public sealed class TourneyScenarios
     /// <summary>The trials hall, turned to the Tourney.</summary>
     private static void OpenFromHall(Playthrough game)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         TrialsHallStrip.TurnTo(game, hall, TourneyInHall);
         game.Until(() => hall.m_curActivityId == TourneyInHall && hall.m_GotoBtn.Active, "the Tourney centred");

@@ -23,7 +23,7 @@ public sealed class HallScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(14));
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             game.Wait(0.5f);
             TrialsHallStrip.TurnTo(game, hall, 5);
@@ -48,7 +48,7 @@ public sealed class HallScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(14));
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             game.Wait(0.5f);
             var view = hall.m_SrollView.Owner.GetInParents<ScrollView>()!.Panel.Owner;
@@ -108,7 +108,7 @@ public sealed class HallScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(14));
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             game.Wait(0.5f);
             var wheel = Playthrough.CentreOf(hall.Root.Require("Wheel/Ring"));
@@ -130,7 +130,7 @@ public sealed class HallScenarios
                     Bit(SystemUnlockType.TrainOpen) | Bit(SystemUnlockType.GodInstanceOpen)
                 );
             });
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             // The practice ground opens while the hall stands open, so the hub's lesson for it has not led here.
             GM.me.Run("# teamexp " + Table<LevelData>.me.Require(13).Exp);
@@ -215,7 +215,7 @@ public sealed class HallScenarios
             });
             Playthrough.OpenHeroPlaces();
             var coins = Player.Coin;
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             game.Panel<UiActivityMainScene>().onMoveFinish(PracticeEntry);
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             var page = game.Panel<UIActivityTrian>();

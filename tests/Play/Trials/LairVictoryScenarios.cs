@@ -21,7 +21,7 @@ public sealed class LairVictoryScenarios
                 TrialTeam.Give(call, teamLevel: 60, level: 60, star: 5, quality: 7, stamina: 60)
             );
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(5);
             game.Click(hall.m_GotoBtn);

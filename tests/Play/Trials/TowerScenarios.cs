@@ -737,7 +737,9 @@ public sealed class TowerScenarios
 
     internal static UiQianCengTaPanel EnterTower(Playthrough game)
     {
-        game.ClickText("Trials");
+        // From the city by its button; a player already in the hall turns its strip at once.
+        if (!game.IsShowing<UiActivityMainScene>())
+            game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(TowerEntry);
         game.Click(hall.m_GotoBtn);

@@ -29,7 +29,7 @@ public sealed class TrialPageScenarios
                 call.Player.Instance.Instances[SecondTrial] = 2;
             });
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(2);
             game.Click(hall.m_GotoBtn);
@@ -141,7 +141,7 @@ public sealed class TrialPageScenarios
                 TrialTeam.Give(call, teamLevel: 30, level: 30, star: 3, quality: 4, stamina: 100)
             );
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(2);
             game.Click(hall.m_GotoBtn);
@@ -184,7 +184,7 @@ public sealed class TrialPageScenarios
                     call.Player.Cards[card] = NewCards.Raised(card, 80, 5, 10);
             });
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(2);
             game.Click(hall.m_GotoBtn);
@@ -228,7 +228,7 @@ public sealed class TrialPageScenarios
             game.Click<UiVip>("Close");
             game.UntilHidden<UiVip>();
             CloseVipNews(game);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(5);
             game.Click(hall.m_GotoBtn);

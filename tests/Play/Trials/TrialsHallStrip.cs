@@ -22,7 +22,7 @@ internal static class TrialsHallStrip
     /// <summary>From the hub, turns the trials hall to the entry and goes in by its button.</summary>
     public static UiActivityMainScene Enter(Playthrough game, int entry)
     {
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         TurnTo(game, hall, entry);
         game.Until(() => hall.m_curActivityId == entry && hall.m_GotoBtn.Active, "the entry centred");

@@ -210,7 +210,7 @@ public sealed class WorldBossScenarios
             GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
 
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
@@ -294,7 +294,7 @@ public sealed class WorldBossScenarios
             game.Panel<UiMain>();
             Assert.False(button.Active, "The city still calls to a fight with the boss gone for today");
 
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
@@ -309,7 +309,7 @@ public sealed class WorldBossScenarios
         {
             game.Gm = true;
             game.LogIn(prepare: call => call.Team.RaiseTo(26));
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             var cover = hall.m_SrollView.Items[WorldBossEntry].Require("Mask");
@@ -330,7 +330,7 @@ public sealed class WorldBossScenarios
         {
             // Ten in the morning of the day after the world opened: bookings are open.
             LogInReady(game, diamonds: 1000);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(WorldBossEntry);
             game.Click(hall.m_GotoBtn);
@@ -393,7 +393,7 @@ public sealed class WorldBossScenarios
             LogInReady(game);
             GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
@@ -438,7 +438,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             LogInReady(game);
-            game.ClickText("Trials");
+            game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
@@ -468,7 +468,7 @@ public sealed class WorldBossScenarios
             foreach (var (width, height) in Shapes)
             {
                 Screen.Resize(width, height);
-                game.ClickText("Trials");
+                game.ClickText("Trials Hall");
                 var hall = game.Panel<UiActivityMainScene>();
                 TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
                 game.Click(hall.m_GotoBtn);

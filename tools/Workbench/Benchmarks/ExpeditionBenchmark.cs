@@ -35,7 +35,7 @@ internal class ExpeditionBenchmark : IBenchmark
         // Every frame is drawn, as a window draws it, so that the walk-in's first frame pays only for what is new in it.
         game.Drawing = _list;
         FrameProbe.Warm(game, _list, 0.5f);
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(ExpeditionEntry);
         game.Click(hall.m_GotoBtn);

@@ -33,7 +33,7 @@ internal sealed class GrandArenaBenchmark : IBenchmark
             foreach (var id in call.Player.Cards.Keys.ToList())
                 call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
         });
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var trials = game.Panel<UiActivityMainScene>();
         trials.onMoveFinish(GrandArenaEntry);
         game.Click(trials.m_GotoBtn);

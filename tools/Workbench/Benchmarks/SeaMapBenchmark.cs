@@ -36,7 +36,7 @@ internal sealed class SeaMapBenchmark : IBenchmark
         // Every frame is drawn, as a window draws it, so that the map's first frame pays only for what is new in it.
         game.Drawing = _list;
         FrameProbe.Warm(game, _list, 0.5f);
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(SeaEntry);
         game.Until(() => game.CanClick(hall.m_GotoBtn), "the hall's go to take a click");

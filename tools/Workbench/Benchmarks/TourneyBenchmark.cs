@@ -28,7 +28,7 @@ internal sealed class TourneyBenchmark : IBenchmark
             call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
         });
         // Entered from the trials hall, as a player does: the city and the hall give way to the Tourney's own pages.
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         TurnTo(game, hall, TourneyInHall);
         game.Click(hall.m_GotoBtn);

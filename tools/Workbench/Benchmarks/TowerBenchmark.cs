@@ -28,7 +28,7 @@ internal sealed class TowerBenchmark : IBenchmark
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.LogIn(prepare: call => call.Team.RaiseTo(Level));
-        game.ClickText("Trials");
+        game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
         game.Wait(1);
         var view = hall.m_SrollView.Owner.GetInParents<ScrollView>()!;

@@ -9,19 +9,30 @@ public sealed class UiLabourInsStats : PanelBase
     private const int RowsPerSide = 6;
     private const int GodCardType = 2;
 
+    private const int LastWaveHeading = 13393;
+
     private StatItem[] selfStatItems = [];
     private StatItem[] targetStatItems = [];
+    private Label theirsHeading = null!;
+    private string oneWaveHeading = "";
 
     protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");
         selfStatItems = RowsOf("JiFang");
         targetStatItems = RowsOf("DiFang");
+        theirsHeading = Child("Theirs").GetInChildren<Label>(includeInactive: true)!;
+        oneWaveHeading = theirsHeading.Text;
     }
 
     protected override void onShow()
     {
         base.onShow();
+        // The foe's rows are those of the last wave only: after a battle of several waves the heading says so.
+        theirsHeading.Text =
+            BattleManageController.Instance.currentBattleData.waveCount > 1
+                ? StringManager.GetById(LastWaveHeading)
+                : oneWaveHeading;
         var damage = DataManager.getDamagePaiHangData();
         UpdataUI(selfStatItems, damage.selfDamageStats, isSelf: true);
         UpdataUI(targetStatItems, damage.targetDamageStats, isSelf: false);
