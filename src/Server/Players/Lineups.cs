@@ -4,6 +4,8 @@ public static class Lineups
 {
     private const int GodSlots = 5;
     private const int AidSlots = 10;
+    private const int AidRow = 5;
+    private const int GodSystemRow = 1;
 
     /// <summary>A lineup with all its slots, as the client expects it; 0 is an empty slot.</summary>
     public static EmbattleBase Of(int[] heroes, int god = 0) =>
@@ -16,22 +18,40 @@ public static class Lineups
         };
 
     /// <summary>
-    /// The keeper's strongest heroes in the hero places they have opened, and their strongest spirit beast: the lineup
-    /// that stands for a keeper who has never put one together.
+    /// What the lineup's one-key fill fields for a keeper who has never put a lineup together: the strongest heroes in
+    /// the hero places they have opened, the next strongest in the open aid places, and, once spirit beasts are open,
+    /// the strongest beasts in their open places, the first of them fighting.
     /// </summary>
     public static EmbattleBase Strongest(Player player)
     {
         var byPower = player.Cards.Values.OrderByDescending(card => card.Fp).ThenBy(card => card.Id).ToList();
-        int[] heroes =
+        var heroes = byPower.Where(card => card.Type == Battle.RoleData.HeroType).Select(card => card.Id).ToList();
+        int fighting = LineupPlaces.Heroes(player);
+        int firstAids = LineupPlaces.FirstAids(player);
+        var aids = heroes.Skip(fighting).ToList();
+        int[] gods = GodsOpen(player)
+            ?
+            [
+                .. byPower
+                    .Where(card => card.Type == Battle.RoleData.GodType)
+                    .Take(LineupPlaces.Gods(player))
+                    .Select(card => card.Id),
+            ]
+            : [];
+        var lineup = Of([.. heroes.Take(fighting)], gods.FirstOrDefault());
+        lineup.Animals = Padded(gods, GodSlots);
+        lineup.Helps =
         [
-            .. byPower
-                .Where(card => card.Type == Battle.RoleData.HeroType)
-                .Take(LineupPlaces.Heroes(player))
-                .Select(card => card.Id),
+            .. Padded([.. aids.Take(firstAids)], AidRow),
+            .. Padded([.. aids.Skip(firstAids).Take(LineupPlaces.SecondAids(player))], AidRow),
         ];
-        int god = byPower.FirstOrDefault(card => card.Type == Battle.RoleData.GodType)?.Id ?? 0;
-        return Of(heroes, god);
+        return lineup;
     }
+
+    /// <summary>Whether the keeper has come far enough for spirit beasts to stand in a lineup.</summary>
+    public static bool GodsOpen(Player player) =>
+        Table<SystemUnlockData>.me.GetById(GodSystemRow) is not { } row
+        || (row.NeedPassId == 0 || player.HasCleared(row.NeedPassId)) && player.TeamLevel >= row.NeedLevel;
 
     /// <summary>The lineup that a request carries. Refuses the request unless the player could field it.</summary>
     public static EmbattleBase Checked(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
@@ -81,8 +101,8 @@ public static class Lineups
             Helpers = Owned(lineup.Helps),
         };
         // The power of a side is what its owner's lineup check adds up: its heroes, its aids and its spirit beasts, so
-        // the island it holds and the lists it stands in show the number of the team that fights. A keeper's side has
-        // no aids and one beast, which an opponent's check counts beside its heroes: that check reads the same number.
+        // the island it holds and the lists it stands in show the number of the team that fights. An opponent's check
+        // counts the same cards beside its heroes, and reads the same number.
         side.FP = side.TotalFP = Fielded(player, lineup).Sum(card => card.Fp);
         return side;
 

@@ -175,19 +175,19 @@ public sealed class IslandScenarios
         });
 
     [Fact]
-    public Task A_keeper_who_never_set_a_lineup_takes_an_island_defended_by_the_strongest_heroes() =>
+    public Task A_keeper_who_never_set_a_lineup_takes_an_island_guarded_by_what_the_one_key_fill_fields() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
             {
-                Defended(call);
+                FullTeam(call);
                 call.Player.Embattle = new();
             });
+            Assert.True(LineupPlaces.FirstAids(UserData.Player) > 0, "the keeper has aid places open");
             var map = VoyageScenarios.EnterSea(game);
             var (_, mine) = TakeFreeIsland(game, map);
             var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
-            int strongest = Strong.Sum(id => UserData.Player.Cards[id].Fp);
-            game.Until(() => defence.Text == Id(strongest), $"the defence {strongest}, where it reads {defence.Text}");
+            game.Until(() => defence.Text != "" && defence.Text != "0", "the defence");
             Assert.Equal(
                 Strong.Length,
                 Enumerable
@@ -195,6 +195,17 @@ public sealed class IslandScenarios
                     .Count(n => mine.Root.Require($"FangShouZhenRongGrid/{n}/UiGridItem1").IsActiveInScene)
             );
             game.Shot("SeaMyIsland-strongest");
+            string guarded = defence.Text;
+
+            // The Arena's defence stands on the same rule, and the one-key fill of its lineup reads the same figure.
+            Game.Open(PanelID.ArenaPanel);
+            var arena = game.Panel<UIArena>();
+            game.UntilAnswered();
+            Assert.Equal(guarded, arena.Root.Require<Label>("FangShouZhenRong/ZhanDouLiZhi").Text);
+            game.ClickText("Adjust");
+            game.Click<UIGrid1ArenaDefend>("OneNum");
+            var lineup = game.Panel<UIGrid1ArenaDefend>();
+            Assert.Equal(guarded, lineup.Root.Require<Label>("powerLabel").PlainText);
         });
 
     [Fact]

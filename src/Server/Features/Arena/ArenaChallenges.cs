@@ -141,8 +141,8 @@ internal static class ArenaChallenges
     }
 
     /// <summary>
-    /// The saved defence, or the main lineup until one is saved, or the keeper's strongest heroes while neither has a
-    /// hero: a place is never left to a defence of nobody.
+    /// The saved defence, or the main lineup until one is saved, or what the lineup's one-key fill fields while neither
+    /// has a hero: a place is never left to a defence of nobody.
     /// </summary>
     public static EmbattleBase DefenceOf(Player keeper) =>
         HasHero(keeper.Arena.DefenseEmbattle) ? keeper.Arena.DefenseEmbattle

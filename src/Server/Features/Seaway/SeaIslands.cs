@@ -615,7 +615,7 @@ internal static class SeaIslands
 
     /// <summary>
     /// The guards of an island the player takes: its own defence, else the player's lineup, else, for a keeper who has
-    /// never put one together, the strongest heroes, as the Arena's defence does, so no island is taken undefended.
+    /// never put one together, what the lineup's one-key fill fields, as the Arena's defence does, so no island is taken undefended.
     /// </summary>
     private static EmbattleBase IslandDefence(PlayerCall call, SeaVoyage voyage) =>
         HasHero(voyage.IslandDefence) ? voyage.IslandDefence
