@@ -73,23 +73,7 @@ public sealed class LessonWordsScenarios
     public Task The_star_lesson_after_stage_eight_names_the_menu_that_holds_Heroes_on_the_campaign_map() =>
         Scenario.Play(game =>
         {
-            TutorialScenarios.LogInAt(
-                game,
-                GuideType.InstanceBack5,
-                call =>
-                {
-                    Playthrough.Prepare(call, 10108, 10, 1031, 1001, 1010);
-                    call.Player.Cards[1001].Star = 1;
-                    call.Bag.Gain(1001, 100);
-                    call.Wallet.Gain(Currency.Coin, 100_000);
-                }
-            );
-            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
-            game.OpenStage(8);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.FillLineupAndFight();
-            game.FightByHand();
-            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+            TutorialScenarios.WinStageEightWithIsaudesShardsInTheBag(game);
             var words = StringManager.GetById(893);
             game.Until(
                 () => Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == words,

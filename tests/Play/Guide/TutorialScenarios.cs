@@ -560,27 +560,36 @@ public sealed class TutorialScenarios
             test: test
         );
 
+    /// <summary>
+    /// Logs a keeper in at the lesson after stage 1-7, with shards enough for Isaude's second star, and wins stage
+    /// 1-8 by hand up to the victory's Continue.
+    /// </summary>
+    internal static void WinStageEightWithIsaudesShardsInTheBag(Playthrough game)
+    {
+        LogInAt(
+            game,
+            GuideType.InstanceBack5,
+            call =>
+            {
+                Playthrough.Prepare(call, 10108, 10, 1031, 1001, 1010);
+                call.Player.Cards[1001].Star = 1;
+                call.Bag.Gain(1001, 100);
+                call.Wallet.Gain(Currency.Coin, 100_000);
+            }
+        );
+        game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+        game.OpenStage(8);
+        game.Click<UiInstanceDesc>("StartBattle");
+        game.FillLineupAndFight();
+        game.FightByHand();
+        game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+    }
+
     [Fact]
     public Task After_stage_one_eight_the_hand_leads_Isaude_to_her_second_star() =>
         Scenario.Play(game =>
         {
-            LogInAt(
-                game,
-                GuideType.InstanceBack5,
-                call =>
-                {
-                    Playthrough.Prepare(call, 10108, 10, 1031, 1001, 1010);
-                    call.Player.Cards[1001].Star = 1;
-                    call.Bag.Gain(1001, 100);
-                    call.Wallet.Gain(Currency.Coin, 100_000);
-                }
-            );
-            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
-            game.OpenStage(8);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.FillLineupAndFight();
-            game.FightByHand();
-            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+            WinStageEightWithIsaudesShardsInTheBag(game);
             FollowTheGuideTo(game, GuideType.InstanceBack6);
             ReadTip(game, StringManager.GetById(894));
             game.UntilAnswered();

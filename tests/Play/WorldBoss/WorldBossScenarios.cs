@@ -20,6 +20,16 @@ public sealed class WorldBossScenarios
     /// boss (so far that one fight places among the ranking's first fifty, beside rivals who have fought once or twice)
     /// and, when given, so many diamonds, and opens the hero places.
     /// </summary>
+    /// <summary>Goes from the city through the Trials Hall's strip to the World Boss's hall.</summary>
+    private static UiWorldBossMain OpenTheBossHall(Playthrough game)
+    {
+        game.ClickText("Trials Hall");
+        var hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+        game.Click(hall.m_GotoBtn);
+        return game.Panel<UiWorldBossMain>();
+    }
+
     private static void LogInReady(Playthrough game, int? diamonds = null, bool onTheFirstDay = false)
     {
         game.LogIn(prepare: call =>
@@ -294,11 +304,7 @@ public sealed class WorldBossScenarios
             game.Panel<UiMain>();
             Assert.False(button.Active, "The city still calls to a fight with the boss gone for today");
 
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UiWorldBossMain>();
+            OpenTheBossHall(game);
             game.UntilAnswered();
             game.Read("The boss has gone for today.");
         });
@@ -393,11 +399,7 @@ public sealed class WorldBossScenarios
             LogInReady(game);
             GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UiWorldBossMain>();
+            OpenTheBossHall(game);
             game.UntilAnswered();
             game.Read("Nocturne, Mother of Moths");
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
@@ -468,11 +470,7 @@ public sealed class WorldBossScenarios
             foreach (var (width, height) in Shapes)
             {
                 Screen.Resize(width, height);
-                game.ClickText("Trials Hall");
-                var hall = game.Panel<UiActivityMainScene>();
-                TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-                game.Click(hall.m_GotoBtn);
-                game.Panel<UiWorldBossMain>();
+                OpenTheBossHall(game);
                 game.UntilAnswered();
                 game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
                 game.Panel<UIGridWorldBoss>();
