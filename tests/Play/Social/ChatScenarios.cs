@@ -205,6 +205,64 @@ public sealed class ChatScenarios
             game.Read("# vigour 5: done.");
         });
 
+    [Fact]
+    public Task With_gm_the_chat_opened_over_a_lesson_of_the_opening_battle_closes_and_the_battle_goes_on() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.SkipsStories = false;
+            Screen.Resize(1920, 1080);
+            game.Server.CreateAccount("lark", Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin("lark", Playthrough.DefaultKey);
+            var tappedAt = 0f;
+            game.Until(
+                () =>
+                {
+                    if (
+                        PanelManage.Visible<UIBattleXClient>() is not null
+                        && PanelManage.Get<UIGuidePanel>() is { } o
+                        && o.IsVisible()
+                        && o.TipsGo.Active
+                    )
+                        return true;
+                    if (Clock.RealTime - tappedAt > 0.5f && PanelManage.Visible<UiDialogCommon>() is { } story)
+                    {
+                        tappedAt = Clock.RealTime;
+                        game.ClickAt(Playthrough.CentreOf(story.Root));
+                    }
+                    return false;
+                },
+                "a lesson over the opening battle",
+                patience: 120
+            );
+
+            // Escape puts away the chat opened over the lesson.
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            game.Shot("ChatPanel-over-battle-lesson");
+            var back = chat.Root.Require("BackSprite");
+            // The first Escape lets the caret go from the line, the second closes the chat.
+            game.Press(Key.Escape);
+            game.Wait(0.2f);
+            Assert.True(chat.IsVisible());
+            game.Press(Key.Escape);
+            game.UntilHidden<UIChat>();
+
+            // So does its close button.
+            game.Press(Key.Return);
+            game.Panel<UIChat>();
+            game.Click(back);
+            game.UntilHidden<UIChat>();
+
+            // The lesson is still there to be followed, and the battle goes on after it.
+            Assert.True(Overlay.IsVisible());
+            game.FightByHand();
+            game.Panel<UiMain>();
+        });
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
     private static void OpenChat(Playthrough game, string name)
     {
         game.LogIn(name);
