@@ -217,6 +217,23 @@ public sealed class WindowShapeScenarios
             game.Wait(4);
             game.Shot("opening-battle-wide");
             AssertFramed(game, "The opening battle", Scenery);
+
+            // The second wave is fought further up the road, the camera standing back on the hillside below it.
+            var anchor = BattleClientScene.GetInstance().GetCameraAnchorObject();
+            var looked = false;
+            game.FightByHand(() =>
+            {
+                if (
+                    looked
+                    || BattleClient.me is not { banch: 2, IsRunning: true }
+                    || Vector3.Distance(anchor.LocalPosition, ExpedBeforeBattle.me.pCameraPos[2]) > 0.01f
+                )
+                    return;
+                looked = true;
+                game.Shot("opening-second-wave-wide");
+                AssertFramed(game, "The opening battle's second wave", Scenery);
+            });
+            Assert.True(looked, "The opening battle's second wave was never looked at.");
         });
 
     [Fact]
