@@ -208,6 +208,7 @@ public sealed partial class Playthrough : IDisposable
         WebCall.Settle();
         WatchBattleReports();
         TableManager.Settle();
+        Engine.Wait.Settle();
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
         Drawing?.Collect();

@@ -24,6 +24,33 @@ public static class Wait
 
     public static IAwaited Until(Func<bool> condition) => new Condition(condition);
 
+    /// <summary>Work running on another thread, such as art being painted for what is about to move.</summary>
+    public static IAwaited For(Task work)
+    {
+        if (!work.IsCompleted)
+            lock (Working)
+                Working.Add(work);
+        return Until(() => work.IsCompleted);
+    }
+
+    private static readonly List<Task> Working = [];
+
+    /// <summary>
+    /// Blocks until the work that routines wait for is done, so that a stepped clock does not outrun the threads that
+    /// do it: to a routine, that work then takes no game time, however busy the machine.
+    /// </summary>
+    public static void Settle()
+    {
+        Task[] working;
+        lock (Working)
+        {
+            working = [.. Working];
+            Working.Clear();
+        }
+        foreach (var work in working)
+            work.Wait(TimeSpan.FromSeconds(60));
+    }
+
     internal static IAwaited UntilTime(double gameTime) => Until(() => Clock.ExactTime >= gameTime);
 
     private sealed class Condition(Func<bool> holds) : IAwaited

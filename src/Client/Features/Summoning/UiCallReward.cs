@@ -280,7 +280,7 @@ public sealed class UiCallReward : PanelBase
 
     private IEnumerator FlyWhenPainted(Task painting, int reveal)
     {
-        yield return Wait.Until(() => painting.IsCompleted);
+        yield return Wait.For(painting);
         if (reveal == chain && IsVisible())
             ExecAnimation();
     }
