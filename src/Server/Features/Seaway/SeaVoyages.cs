@@ -210,16 +210,11 @@ internal static class SeaVoyages
             call.Send(MsgId.ACK_EMBATTLE, new EmbattleS { Embattle = Defence(call) });
     }
 
-    /// <summary>
-    /// The boat's defence: the lineup last set, or the main one before any, or what the lineup's one-key fill fields
-    /// while neither has a hero, so no boat sails undefended.
-    /// </summary>
+    /// <summary>The boat's defence: the lineup last set, or the main one before any.</summary>
     public static EmbattleBase Defence(PlayerCall call)
     {
         var saved = call.State<SeaVoyage>().Defence;
-        return saved.Heros.Any(id => id != 0) ? saved
-            : call.Player.Embattle.Heros.Any(id => id != 0) ? call.Player.Embattle
-            : Lineups.Strongest(call.Player);
+        return saved.Heros.Any(id => id != 0) ? saved : call.Player.Embattle;
     }
 
     /// <summary>What the voyage carries, setting out now: the grade and the level, doubled at night, the cargo prayer on top.</summary>
