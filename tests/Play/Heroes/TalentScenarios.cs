@@ -334,6 +334,58 @@ public sealed class TrainingScenarios
         });
 
     [Fact]
+    public Task The_details_tab_reads_the_trained_figures_at_once_and_the_same_after_stepping_away_and_back() =>
+        Scenario.Play(game =>
+        {
+            var screen = OpenTenHighTrainings(game, manuals: 100, diamonds: 1000);
+            int hero = Shown.Id;
+            string[] Sheet() =>
+                [
+                    .. ((string[])["Attack", "Armour", "Ward", "Hp"]).Select(stat =>
+                        screen.Root.Require<Label>($"UiCardShuXing/Grid/Stats/{stat}/Value").PlainText
+                    ),
+                ];
+            string[] Expected()
+            {
+                var player = game.Server.Read(Playthrough.DefaultName);
+                var stats = StatFormula.Of(player.Cards[hero], player);
+                PropertyType[] columns =
+                [
+                    PropertyType.FightAP,
+                    PropertyType.FightDPP,
+                    PropertyType.FightDMP,
+                    PropertyType.FightHP,
+                ];
+                return [.. columns.Select(column => $"{stats.Get(column)}")];
+            }
+            var untrained = Sheet();
+            Assert.Equal(Expected(), untrained);
+
+            // Trains until a result gains, keeps it, and opens the details tab.
+            for (
+                int round = 0;
+                round < 10 && !UserData.Player.Cards[hero].Foster.TempValue.Any(gain => gain > 0);
+                round++
+            )
+            {
+                game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+                game.UntilAnswered();
+            }
+            game.Click<UiCard>("UiPeiYang/TiHuanButton");
+            game.UntilAnswered();
+            game.ClickText("Details");
+            var trained = Sheet();
+            Assert.NotEqual(untrained, trained);
+            Assert.Equal(Expected(), trained);
+            game.Shot("CardPanel-details-trained");
+
+            game.Click<UiCard>("ButtonRight");
+            game.Click<UiCard>("ButtonLeft");
+            Assert.Equal(hero, Shown.Id);
+            Assert.Equal(trained, Sheet());
+        });
+
+    [Fact]
     public Task Kept_trainings_raise_the_training_master_level_that_the_tab_shows() =>
         Scenario.Play(game =>
         {
