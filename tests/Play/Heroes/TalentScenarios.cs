@@ -164,6 +164,10 @@ public sealed class TalentHintScenarios
                     Overlap(drawn, OnCanvas(page)),
                     $"The talent hint lies over the page at {width}x{height}."
                 );
+                // Nor over the header: its ink and amber edge end 61.5 of its 76 units down, the rest a fading shade.
+                var header = OnCanvas(screen.Root.Require<Widget>("HeaderBar"));
+                float edge = header.Max.Y - (header.Max.Y - header.Min.Y) * 61.5f / 76;
+                Assert.True(drawn.Max.Y <= edge, $"The talent hint crosses the header's edge at {width}x{height}.");
             }
             Screen.Resize(1280, 720);
             game.Step();
