@@ -375,6 +375,11 @@ public sealed class TrainingScenarios
                 game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
                 game.UntilAnswered();
             }
+            // The first training opens the hero's training level, and the sheet takes its bonus before the keep.
+            Assert.Equal(1, UserData.Player.Cards[hero].Foster.Level);
+            Assert.NotEqual(untrained, Sheet());
+            Assert.Equal(Expected(), Sheet());
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[hero].Fp, UiCardData.me.card.card.Fp);
             game.Click<UiCard>("UiPeiYang/TiHuanButton");
             game.UntilAnswered();
             game.ClickText("Details");

@@ -345,6 +345,7 @@ public sealed class UiChallengePanel : UiCommon
         cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
         ShowTraining();
         // A hero's first training opens its training level, whose bonus its figures take at once.
+        UiCardData.me.UpdateCard();
         ShowHeroFigures();
         if (Utils.getGuideValue((int)GuideNotForced.GuidePeiYang))
             return;
