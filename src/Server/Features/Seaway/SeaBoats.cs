@@ -62,7 +62,7 @@ internal static class SeaBoats
     public static bool IsGuildmate(PlayerCall call, long pid)
     {
         int own = call.Player.Labour.Id;
-        return own != 0 && call.World<GuildWorld>().GuildOf(pid)?.Id == own;
+        return own != 0 && SeaKeepers.GuildOf(call, pid)?.Id == own;
     }
 
     /// <summary>The boat that the player may rob now: every rule of robbing, checked.</summary>
