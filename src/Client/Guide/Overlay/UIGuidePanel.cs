@@ -635,10 +635,53 @@ public sealed class UIGuidePanel : PanelBase
             LiftClearOf(wanted, lift);
             var figure = StandingIn(TalkOnCanvas()[0]);
             if (figures.TrueForAll(standing => standing.Intersect(figure).IsEmpty))
+            {
+                LiftClearOfWords(wanted);
                 return;
+            }
         }
         ShiftTalk(0);
         LiftClearOf(wanted, lift);
+        LiftClearOfWords(wanted);
+    }
+
+    /// <summary>What of the talk covers the screen: where her figure stands, her name and the box of her words.</summary>
+    private List<Rect> TalkCover() => TalkOnCanvas() is var talk ? [StandingIn(talk[0]), .. talk.Skip(1)] : [];
+
+    /// <summary>How many times the talk rises further over words that it still covers.</summary>
+    private const int WordLifts = 4;
+
+    /// <summary>
+    /// On a page, such as the summoning hall, the talk rises on over the words of the target's screen that it still
+    /// covers, such as the titles and the buttons of the hall's two cards, while it stays on the screen and clear of the
+    /// widget asked for; where it cannot, it keeps its place. A battle and the city keep theirs, above their foot rows.
+    /// </summary>
+    private void LiftClearOfWords(Rect wanted)
+    {
+        if (BattleClient.me.IsRunning || IsCityInView || spotOn is null || PanelRootOf(spotOn) is not { } panel)
+            return;
+        var words = panel
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label => label.Bounds.Transformed(label.Owner.ToCanvas()))
+            .ToList();
+        var kept = talkLift;
+        for (var i = 0; i < WordLifts; i++)
+        {
+            var talk = TalkCover();
+            var covered = words.Where(word => talk.Exists(part => !part.Intersect(word).IsEmpty)).ToList();
+            if (covered.Count == 0)
+                return;
+            LiftTalk(talkLift + covered.Max(word => word.Max.Y) + TalkClearance - talk.Min(part => part.Min.Y));
+            var lifted = TalkCover();
+            if (
+                lifted.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y)
+                || lifted.Exists(part => !part.Intersect(wanted).IsEmpty)
+            )
+                break;
+        }
+        if (TalkCover() is var placed && words.Exists(word => placed.Exists(part => !part.Intersect(word).IsEmpty)))
+            LiftTalk(kept);
     }
 
     /// <summary>Raises the talk from <paramref name="lift"/> on until it stands clear above the widget asked for.</summary>
