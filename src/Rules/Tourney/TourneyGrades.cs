@@ -8,6 +8,9 @@ public static class TourneyGrades
     public const int LowestDivision = 1;
     public const int TopDivision = 8;
 
+    /// <summary>The challenges that each day gives, before any that are bought.</summary>
+    public const int DailyChallenges = 5;
+
     /// <summary>The rows of the top division, split by points.</summary>
     private const int LastPointsRow = 14;
 

@@ -48,6 +48,8 @@ public sealed class GuildResearchScenarios
             game.Read("Guild Coins");
             Assert.DoesNotContain("Guild coin", game.Texts);
             game.Shot("LabourSkillPanel");
+            // Each kind's level in the list reads as the research panel's title gives it.
+            Assert.Equal("Lv0", skills.mSkillItemList[0].sItem.dengJi!.Text);
             // The change of the kind researched first is hidden; asked of an open kind, it records the kind.
             Assert.All(skills.mSkillItemList, entry => Assert.False(entry.sItem.changeButton!.Active));
             var open = skills.mSkillItemList[1];

@@ -164,6 +164,10 @@ public sealed class TalentHintScenarios
                     Overlap(drawn, OnCanvas(page)),
                     $"The talent hint lies over the page at {width}x{height}."
                 );
+                // Nor over the header: its ink and amber edge end 61.5 of its 76 units down, the rest a fading shade.
+                var header = OnCanvas(screen.Root.Require<Widget>("HeaderBar"));
+                float edge = header.Max.Y - (header.Max.Y - header.Min.Y) * 61.5f / 76;
+                Assert.True(drawn.Max.Y <= edge, $"The talent hint crosses the header's edge at {width}x{height}.");
             }
             Screen.Resize(1280, 720);
             game.Step();
@@ -331,6 +335,63 @@ public sealed class TrainingScenarios
             game.Click<UiCard>("UiPeiYang/Master/DengJi");
             game.Wait(0.5f);
             Assert.True(game.IsShowing<UiCard>() || PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
+        });
+
+    [Fact]
+    public Task The_details_tab_reads_the_trained_figures_at_once_and_the_same_after_stepping_away_and_back() =>
+        Scenario.Play(game =>
+        {
+            var screen = OpenTenHighTrainings(game, manuals: 100, diamonds: 1000);
+            int hero = Shown.Id;
+            string[] Sheet() =>
+                [
+                    .. ((string[])["Attack", "Armour", "Ward", "Hp"]).Select(stat =>
+                        screen.Root.Require<Label>($"UiCardShuXing/Grid/Stats/{stat}/Value").PlainText
+                    ),
+                ];
+            string[] Expected()
+            {
+                var player = game.Server.Read(Playthrough.DefaultName);
+                var stats = StatFormula.Of(player.Cards[hero], player);
+                PropertyType[] columns =
+                [
+                    PropertyType.FightAP,
+                    PropertyType.FightDPP,
+                    PropertyType.FightDMP,
+                    PropertyType.FightHP,
+                ];
+                return [.. columns.Select(column => $"{stats.Get(column)}")];
+            }
+            var untrained = Sheet();
+            Assert.Equal(Expected(), untrained);
+
+            // Trains until a result gains, keeps it, and opens the details tab.
+            for (
+                int round = 0;
+                round < 10 && !UserData.Player.Cards[hero].Foster.TempValue.Any(gain => gain > 0);
+                round++
+            )
+            {
+                game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+                game.UntilAnswered();
+            }
+            // The first training opens the hero's training level, and the sheet takes its bonus before the keep.
+            Assert.Equal(1, UserData.Player.Cards[hero].Foster.Level);
+            Assert.NotEqual(untrained, Sheet());
+            Assert.Equal(Expected(), Sheet());
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[hero].Fp, UiCardData.me.card.card.Fp);
+            game.Click<UiCard>("UiPeiYang/TiHuanButton");
+            game.UntilAnswered();
+            game.ClickText("Details");
+            var trained = Sheet();
+            Assert.NotEqual(untrained, trained);
+            Assert.Equal(Expected(), trained);
+            game.Shot("CardPanel-details-trained");
+
+            game.Click<UiCard>("ButtonRight");
+            game.Click<UiCard>("ButtonLeft");
+            Assert.Equal(hero, Shown.Id);
+            Assert.Equal(trained, Sheet());
         });
 
     [Fact]

@@ -419,6 +419,52 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task An_island_occupied_through_a_battle_is_guarded_by_the_team_that_won_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Defended(call);
+                // The main lineup is three of the five; the attack fields all five.
+                call.Player.Embattle.Heros = [.. Strong.Take(3), 0, 0, 0];
+            });
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            int held =
+                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID ?? 0;
+            Assert.True(held > 0, "a rival holds an island");
+
+            map.OnIslandModelClick(Id(held));
+            game.UntilAnswered();
+            game.Panel<UISeaRobIslandPanel>();
+            game.Click<UISeaRobIslandPanel>("GuanBiButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            int[] attack = [.. LineupGroup.Heroes.Placed()];
+            Assert.True(attack.Length > 3, "the attack fields more than the main lineup");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            var checkPower = new string([
+                .. game.Panel<UiCheckTeam>().Root.Require<Label>("JiFangZhanLi").Text.Where(char.IsDigit),
+            ]);
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            Assert.True(game.FinishBattle().winlose, "the five heroes take the island");
+            game.ClickText("Continue");
+            map = game.Panel<UISeaRoutePanel>();
+            game.UntilAnswered();
+            game.Until(() => sea.ishaveMyIsland, "the island to be the player's");
+
+            // The island's own panel lists the five who took it, at the figure the team check read.
+            map.OnIslandModelClick(Id(held));
+            game.UntilAnswered();
+            var mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            Assert.Equal(attack.Order(), sea.islandEmbattle.Heros.Where(id => id != 0).Order());
+            var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            game.Until(() => defence.Text == checkPower, $"the defence {checkPower}, where it reads {defence.Text}");
+            game.Shot("SeaMyIsland-occupied");
+        });
+
+    [Fact]
     public Task Saving_the_islands_guards_leads_back_to_the_island_and_its_back_to_the_map() =>
         Scenario.Play(game =>
         {

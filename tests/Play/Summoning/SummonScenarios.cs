@@ -380,8 +380,26 @@ public sealed class SummonScenarios
             string? line = null;
             game.RevealAll(atShowcase: () =>
             {
-                line = PanelManage.Get<UiAccquireTalk>().Root.Require<Label>("TipsLable").Text;
+                var showcase = PanelManage.Get<UiAccquireTalk>();
+                line = showcase.Root.Require<Label>("TipsLable").Text;
                 game.Shot("AccquireTalkPanel-shards");
+
+                // Her card of art stands whole inside the window, from 4:3 to 21:9.
+                foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+                {
+                    Screen.Resize(width, height);
+                    UiLayout.Apply(UiRoot.Root);
+                    game.Step();
+                    var card = showcase.Root.Require("Texture/CardFace").ScreenBounds();
+                    Assert.True(
+                        new Rect(Vector2.Zero, new(width, height)).Contains(card),
+                        $"the card of art at {card} leaves the {width}x{height} window"
+                    );
+                    game.Shot($"AccquireTalkPanel-shards-{width}x{height}");
+                }
+                Screen.Resize(1280, 720);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
             });
             Assert.True(tenth.IsCard);
             Assert.True(first.count >= 2);

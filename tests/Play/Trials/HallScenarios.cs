@@ -220,6 +220,15 @@ public sealed class HallScenarios
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             var page = game.Panel<UIActivityTrian>();
             game.Read("Attempts left: 3");
+            // The tea garden's card names what its bouts pay by the names that the bag and the result give them.
+            var teaCard = page.Root.Require("XiuXing2/YiJi").GetAllInChildren<Label>().Select(label => label.PlainText);
+            var teaPurses = Enumerable
+                .Range(FirstBout + 100, UIActivityTrian.StagesPerPage)
+                .SelectMany(bout => Table<DropItemData>.me.Require(Table<InstanceData>.me.Require(bout).Drop1).Items);
+            Assert.All(
+                teaPurses.Distinct(),
+                item => Assert.Contains(teaCard, text => text.Contains(Table<ItemData>.me.Require(item).Name))
+            );
             game.Audit(page);
             game.Shot("ActivityTrainPanel");
 

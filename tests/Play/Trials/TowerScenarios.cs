@@ -122,6 +122,17 @@ public sealed class TowerScenarios
             var cell = Assert.Single(rewards.GetAllInChildren<BagItem>());
             Assert.Equal($"{paid}", cell.ItemNumLabel.PlainText);
             Assert.True(cell.MyNameLabel.Owner.IsActiveInScene && cell.MyNameLabel.PlainText.Length > 0, "its caption");
+            // No hero rows stand between the sums and what was won: the board closes over their strip.
+            Assert.Empty(win.Root.Require("Sprite_IC").Children);
+            float gap = Between(
+                win.Root.Require("Atrribute/Gold").CanvasBounds(),
+                win.Root.Require("Board/Loot").CanvasBounds()
+            );
+            Assert.InRange(gap, 0, NoBand);
+            Assert.True(
+                win.Root.Require("Board").CanvasBounds().Contains(rewards.CanvasBounds()),
+                "the board holds the rewards"
+            );
             game.Audit(win);
             game.Shot("BattleWinPanel-tower");
         });
@@ -747,6 +758,12 @@ public sealed class TowerScenarios
         game.Until(() => tower.mSceneCS is not null, "the tower's scene");
         return tower;
     }
+
+    /// <summary>The most room that may stand between two blocks of a result that follow each other.</summary>
+    private const float NoBand = 70;
+
+    /// <summary>The height of the room between two boxes that do not overlap, 0 where they do.</summary>
+    private static float Between(Rect a, Rect b) => Math.Max(0, Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
 
     /// <summary>The most that a sweep step's frame may reach past what it holds, along the way its list runs.</summary>
     private const float FrameSlack = 140;

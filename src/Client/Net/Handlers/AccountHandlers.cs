@@ -94,6 +94,8 @@ internal sealed class AccountHandlers : DataTrigger
             shop.RefNum = 0;
         Player.Shop.PagerRefNum = Player.SoulShop.PagerRefNum = 0;
         Player.Arena.DailyTimes = Player.Arena.BuyTimes = 0;
+        // The day gives the tourney's challenges back; no reply tells of them before the next duel is readied.
+        (Player.Tourney.TodayTimes, Player.Tourney.BuyTimes) = (TourneyGrades.DailyChallenges, 0);
         Player.Labour.DailyWorship = Player.Labour.DailySkillDevTimes = 0;
         Player.Vigour.BuyTimes = 0;
         Player.DailyTimes.LuckDraw = 0;

@@ -468,10 +468,14 @@ internal static class SeaIslands
         if (force == Take)
         {
             Refuse.Unless(island.IsFree, "That island is held: attack it to take it.");
+            var takers =
+                heros is null || animals is null || helps is null || heros.All(card => card == 0)
+                    ? null
+                    : Lineups.Checked(call, heros, animals, ba, helps);
             Hold(
                 island,
                 self,
-                IslandDefence(call, voyage),
+                IslandDefence(call, voyage, takers),
                 call.Now,
                 call.Now + SeawayRules.HoldingSecondsADay - sea.CaptureIslandTime
             );
@@ -562,7 +566,7 @@ internal static class SeaIslands
             Hold(
                 island,
                 self,
-                IslandDefence(call, voyage),
+                IslandDefence(call, voyage, lineup),
                 call.Now,
                 call.Now + SeawayRules.HoldingSecondsADay - sea.CaptureIslandTime
             );
@@ -614,11 +618,13 @@ internal static class SeaIslands
     }
 
     /// <summary>
-    /// The guards of an island the player takes: its own defence, else the player's lineup, else, for a keeper who has
-    /// never put one together, what the lineup's one-key fill fields, as the Arena's defence does, so no island is taken undefended.
+    /// The guards of an island the player takes: its own defence, else the team that took it, else the player's lineup,
+    /// else, for a keeper who has never put one together, what the lineup's one-key fill fields, as the Arena's defence
+    /// does, so no island is taken undefended.
     /// </summary>
-    private static EmbattleBase IslandDefence(PlayerCall call, SeaVoyage voyage) =>
+    private static EmbattleBase IslandDefence(PlayerCall call, SeaVoyage voyage, EmbattleBase? takers) =>
         HasHero(voyage.IslandDefence) ? voyage.IslandDefence
+        : takers is not null && HasHero(takers) ? takers
         : HasHero(call.Player.Embattle) ? call.Player.Embattle
         : Lineups.Strongest(call.Player);
 

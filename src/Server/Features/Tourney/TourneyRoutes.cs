@@ -12,7 +12,7 @@ internal static class TourneyRoutes
 {
     public const int Unlock = 15;
     public const string Name = "The Tourney";
-    public const int DailyAttempts = 5;
+    public const int DailyAttempts = TourneyGrades.DailyChallenges;
 
     private const int Duellists = 3;
     private const int Nearest = 5;

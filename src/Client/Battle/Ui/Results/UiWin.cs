@@ -88,6 +88,7 @@ public sealed class UiWin : PanelBase
         (IsClick, m_bDelayShow) = (true, false);
         timeToGetNewCard.Disable();
         SetSpecialShow();
+        FitBoard(hasHeroRows: Won.LevelAndExpList.Count > 0);
         StarNum = Won.star;
         (curlevel, curCoin, curExp, curDiamond) = (Won.curlevel, Won.curCoin, Won.curExp, Won.curDiamond);
         mAtrribute.Active = false;
@@ -156,6 +157,39 @@ public sealed class UiWin : PanelBase
         // Beside the team's level the coin's icon speaks for itself; alone, a sum says what it is.
         coinCaption.Owner.Active = diamondCaption.Active = PaysMoneyOnly;
         coinCaption.Text = StringManager.GetById(isTower ? TowerCoinsName : CoinsName);
+    }
+
+    /// <summary>The height of the strip where the heroes' rows stand.</summary>
+    private const float HeroStrip = 150;
+
+    /// <summary>Each piece around the heroes' strip, where the template puts it, and which way it closes up.</summary>
+    private (SceneObject Part, Vector3 At, float Way)[]? boardLayout;
+
+    private float boardHeight;
+
+    /// <summary>
+    /// A win that brought no hero experience (the tower's) has no rows: the board closes over their strip, so the sums
+    /// stand right above what was won rather than across an empty band.
+    /// </summary>
+    private void FitBoard(bool hasHeroRows)
+    {
+        var board = Child<Sprite>("Board");
+        if (boardLayout is null)
+        {
+            boardHeight = board.Height;
+            // The board keeps its middle: what is above the strip comes down by half of it, what is below goes up.
+            SceneObject[] above = [mAtrribute, Child("Board/Well")];
+            SceneObject[] below = [Child("Board/Loot"), Rewards, btnNext, btnReplay, Child("CountButton")];
+            boardLayout =
+            [
+                .. above.Select(part => (part, part.LocalPosition, -1f)),
+                .. below.Select(part => (part, part.LocalPosition, 1f)),
+            ];
+        }
+        var half = hasHeroRows ? 0 : HeroStrip / 2;
+        board.Height = boardHeight - 2 * half;
+        foreach (var (part, at, way) in boardLayout)
+            part.LocalPosition = at with { Y = at.Y + way * half };
     }
 
     private IEnumerator waitingStart()

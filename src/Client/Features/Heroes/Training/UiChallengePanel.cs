@@ -213,7 +213,7 @@ public sealed class UiChallengePanel : UiCommon
             {
                 UiCardData.me.UpdateCard();
                 UpdateUi();
-                PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateFpText();
+                ShowHeroFigures();
             }
         );
         exchangeBtn.Active = false;
@@ -344,10 +344,25 @@ public sealed class UiChallengePanel : UiCommon
                 record.Foster.TempValue = [.. message.Read<FostValues>().Values.Take(Fostering.Properties)];
         cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
         ShowTraining();
+        // A hero's first training opens its training level, whose bonus its figures take at once.
+        UiCardData.me.UpdateCard();
+        ShowHeroFigures();
         if (Utils.getGuideValue((int)GuideNotForced.GuidePeiYang))
             return;
         Utils.setGuideValue((int)GuideNotForced.GuidePeiYang);
         GuideManager.me.SendToSeverSave();
+    }
+
+    /// <summary>
+    /// The hero's power and its property sheet, refilled from its record as it now stands, so that the details tab
+    /// reads what the training gave as soon as it is opened.
+    /// </summary>
+    private static void ShowHeroFigures()
+    {
+        if (PanelManage.Visible<UiCard>() is not { } screen)
+            return;
+        screen.uiCardProperty.UpdateFriendShip(Hero);
+        screen.uiCardProfile.UpdateFpText();
     }
 
     private void RefreshBarsLater()

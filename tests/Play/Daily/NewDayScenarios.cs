@@ -1,0 +1,106 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The day's counts of the trials, spent on one day and renewed by the next, as their screens show them.</summary>
+public sealed class NewDayScenarios
+{
+    private const int ExpeditionEntry = 1;
+    private const int PracticeEntry = 4;
+    private const int LairsEntry = 5;
+    private const int TourneyEntry = 6;
+    private const int ExpeditionResets = 50000;
+    private const int Lairs = 80000;
+    private const int TeaGarden = 70200;
+    private const int LairAttempts = 3;
+    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    private static Player Player => UserData.Player;
+
+    private static int ExpeditionAllowance =>
+        Table<VipData>.me.GetAllDataList().Where(vip => vip.Level == Player.Vip).Sum(vip => (int)vip.Expd);
+
+    private static int TeaGardenAttempts => Table<InstanceData>.me.Require(TeaGarden + 1).DailyTimes * 1;
+
+    [Fact]
+    public Task The_expedition_the_lairs_the_tea_garden_and_the_tourney_renew_their_counts_when_the_day_turns() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: call =>
+                {
+                    call.Team.RaiseTo(80);
+                    foreach (var card in Five)
+                        call.Player.Cards[card] = NewCards.Raised(card, 80, star: 5, quality: 7);
+                });
+                Playthrough.OpenHeroPlaces();
+                // The tourney's standing is made on its first visit.
+                TrialsHallStrip.Enter(game, TourneyEntry);
+                game.Panel<UITourneyMain>();
+                game.UntilAnswered();
+                // The day's counts, all spent.
+                game.Server.Edit(
+                    Playthrough.DefaultName,
+                    call =>
+                    {
+                        var used = call.Player.Instance.DailyInstanceTimes;
+                        used[ExpeditionResets] = (byte)ExpeditionAllowance;
+                        used[Lairs] = LairAttempts;
+                        used[TeaGarden] = (byte)TeaGardenAttempts;
+                        call.Player.Tourney.TodayTimes = 0;
+                    }
+                );
+            },
+            game =>
+            {
+                game.LogIn();
+                Playthrough.OpenHeroPlaces();
+                Read(game, expedition: 0, lairs: 0, teaGarden: 0, tourney: 0);
+
+                // The word that wakes the World Boss on the world's first day moves the clock past midnight.
+                GmChat.Say(game, "# bossnow");
+                Read(game, ExpeditionAllowance, LairAttempts, TeaGardenAttempts, tourney: 5);
+            }
+        );
+
+    /// <summary>Each screen's count of what is left today, visited in turn from the trials hall.</summary>
+    private static void Read(Playthrough game, int expedition, int lairs, int teaGarden, int tourney)
+    {
+        var hall = TrialsHallStrip.Enter(game, ExpeditionEntry);
+        game.Until(
+            () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
+            "the walk-in to begin",
+            patience: 20
+        );
+        var expeditionPanel = game.Panel<UIExpedMain>(patience: 20);
+        game.Read($"Left today: {expedition}");
+        game.Click<UIExpedMain>("AnNiuQu/AnchorTopLeft/ButtonBack");
+
+        hall = game.Panel<UiActivityMainScene>(patience: 20);
+        TrialsHallStrip.TurnTo(game, hall, LairsEntry);
+        game.Click(hall.m_GotoBtn);
+        var lairsPanel = game.Panel<UIActivityShenShou>();
+        Assert.Equal($"Attempts left: {lairs}", lairsPanel.Root.Require<Label>("CiShu").Text);
+        game.Click<UIActivityShenShou>("AnchorTopLeft/ButtonBack");
+
+        hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, PracticeEntry);
+        game.Click(hall.m_GotoBtn);
+        var practice = game.Panel<UIActivityTrian>();
+        Assert.Equal($"Attempts left: {teaGarden}", practice.Root.Require<Label>("XiuXing2/XinXi/CiShu").Text);
+        game.Click<UIActivityTrian>("AnchorTopLeft/ButtonBack");
+
+        hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, TourneyEntry);
+        game.Click(hall.m_GotoBtn);
+        var tourneyPanel = game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+        Assert.Equal($"{tourney}", tourneyPanel.Root.Require<Label>("TiaoZhanCiShu/CiShu").Text);
+        game.Click<UITourneyMain>("AnchorTopLeft/ButtonBack");
+        hall = game.Panel<UiActivityMainScene>();
+        game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
+        game.Panel<UiMain>();
+    }
+}
