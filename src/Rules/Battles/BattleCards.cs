@@ -28,8 +28,8 @@ public static class BattleCards
 
     /// <summary>
     /// Slots 0 to 5 are the heroes and slot 6 is the god. An empty slot holds a card of id 0. The aids stand behind
-    /// the lines and lend their share to every hero, and so does every god placed in the lineup, the one that fights
-    /// among them.
+    /// the lines and lend their share to every hero, and every god placed in the lineup, the one that fights among
+    /// them, lends its lineup talents and its share.
     /// </summary>
     public static List<BattleServerCard> Of(EmbattleBase lineup, Player player) =>
         Of(
@@ -48,12 +48,12 @@ public static class BattleCards
         );
 
     /// <summary>
-    /// The same side from the cards themselves, as a team that was taken down from another keeper holds them: the
-    /// god's lineup talents, the aids, the placed gods' share of their strength and the owner's guild strengthen every
-    /// hero.
+    /// The same side from the cards themselves. The placed gods lend their lineup talents and their share of their
+    /// strength, the aids their share, and the owner's guild its skills, to every hero. A team that was taken down from
+    /// another keeper holds no placed gods: its fighting god lends its talents alone.
     /// </summary>
     /// <param name="heroes">By slot; null, or a list shorter than the slots, leaves a slot empty.</param>
-    /// <param name="placed">The gods placed in the lineup, who lend their share; none for a team taken down.</param>
+    /// <param name="placed">The gods placed in the lineup, the fighting one among them; none for a team taken down.</param>
     public static List<BattleServerCard> Of(
         IReadOnlyList<Card?> heroes,
         Card? god,
@@ -63,7 +63,11 @@ public static class BattleCards
     )
     {
         var blessing =
-            (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true))
+            LineupTalents(
+                placed is { Count: > 0 } ? placed
+                : god is null ? []
+                : [god]
+            )
             + GuildSkills.Bonus(player)
             + AidBonus(aids ?? [], player)
             + GodBonus(placed ?? [], player);
@@ -74,6 +78,15 @@ public static class BattleCards
                 .Select(slot => heroes.ElementAtOrDefault(slot) is { } hero ? Of(hero, player, blessing) : new()),
             god is null ? new() : Of(god, player),
         ];
+    }
+
+    /// <summary>What the gods' talents that act on the lineup lend each fighting hero, summed over the gods.</summary>
+    public static Stats LineupTalents(IEnumerable<Card> gods)
+    {
+        Stats sum = new();
+        foreach (var god in gods)
+            sum += StatFormula.Talents(god, forLineup: true);
+        return sum;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Lanternfall.Engine;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -7,6 +8,8 @@ namespace Lanternfall.Play;
 /// <summary>The Arena place of a keeper who has never put a lineup together, while the keeper is away.</summary>
 public sealed class ArenaDefenceScenarios
 {
+    private const int PracticeEntry = 4;
+
     private static Player Player => UserData.Player;
 
     private static string DefencePower(Playthrough game) =>
@@ -72,5 +75,55 @@ public sealed class ArenaDefenceScenarios
             game.Shot("ArenaWinPanel-defence-replay");
             game.Click<UiWinArena>("ButtonNext");
             game.Panel<UIArenaRecord>();
+        });
+
+    [Fact]
+    public Task An_unsaved_defence_stays_the_main_lineup_while_a_practice_bout_is_fought_with_another_team() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                call.Player.Vigour.Value = 60;
+                foreach (var id in call.Player.Cards.Keys.Concat([1002, 1003, 1004]).ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 60, star: 3, quality: 5);
+            });
+            Playthrough.OpenHeroPlaces();
+            GmChat.Say(game, "# arena 500");
+            int[] main = [.. Player.Embattle.Heros.Where(id => id != 0)];
+
+            OpenFromHall(game);
+            var before = DefencePower(game);
+            Assert.Equal(main, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+            game.Click<UIArena>("AnchorTopLeft/ButtonBack");
+
+            // A practice bout with every place filled: a team of more heroes than the main lineup.
+            game.Panel<UiActivityMainScene>().onMoveFinish(PracticeEntry);
+            game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
+            game.Panel<UIActivityTrian>();
+            game.Click<UIActivityTrian>("XiuXing1/YiJi/Tu");
+            game.Click<UIActivityTrian>("XiuXing1/ErJi/ScrollViewBody/ScrollView/Grid/NanDu1");
+            game.ClickText("Battle");
+            game.Click<UIGrid1Train>("OneNum");
+            Assert.True(LineupGroup.Heroes.Placed().Length > main.Length);
+            game.Click<UIGrid1Train>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.UntilAnswered();
+            game.ClickText("Continue");
+            game.Panel<UIActivityTrian>();
+            game.Press(Key.Escape);
+            game.Panel<UiActivityMainScene>();
+
+            // Back the next day, the Arena is still defended by the main lineup, at the figure it showed.
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            OpenFromHall(game);
+            Assert.Equal(main, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+            Assert.Equal(before, DefencePower(game));
         });
 }

@@ -477,4 +477,44 @@ public sealed class GrandArenaScenarios
             .MaxBy(row => row.topData!.Position)!;
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    [Fact]
+    public Task A_rival_who_never_saved_a_defence_or_put_a_lineup_together_is_met_by_their_strongest_heroes() =>
+        Scenario.Play(game =>
+        {
+            const string Moss = "moss";
+            game.Server.CreateAccount(Moss, "1357");
+            game.Server.Edit(
+                Moss,
+                call =>
+                {
+                    call.Team.RaiseTo(45);
+                    foreach (var id in call.Player.Cards.Keys.ToList())
+                    {
+                        call.Player.Cards[id] = NewCards.Raised(id, 60, star: 3, quality: 5);
+                        call.Player.Cards[id].Fp = Power.Of(call.Player.Cards[id], call.Player);
+                    }
+                    call.Player.Embattle = Lineups.Of([]);
+                    // Moss alone stands on the ladder, so Moss is the rival offered.
+                    call.World<GrandLadder>().Pids = [call.Player.User.Pid];
+                }
+            );
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(45);
+                foreach (var id in call.Player.Cards.Keys.ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
+            });
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
+
+            var hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => hall.Rows.Count > 0 && Model.mArenaRand.Players.Length > 0, "the rivals in the hall");
+            int moss = Array.FindIndex(Model.mArenaRand.Players, row => row.Nick == Moss);
+            Assert.True(moss >= 0, "Moss is offered");
+            var side = Model.mArenaRand.PvpData[moss];
+            Assert.Contains(side.Cards, card => card is not null);
+            var card = hall.Rows[moss].Owner.Require<Label>("XinXi/Lable/BP");
+            Assert.Equal(UserData.me.getPowerStr(side.TotalFP), card.Text);
+            Assert.NotEqual("0", card.Text);
+        });
 }

@@ -261,18 +261,6 @@ public sealed class ResultScenarios
             Assert.DoesNotContain($"Heroes cannot pass level {cap} until the team grows.", game.Texts);
         });
 
-    /// <summary>Opens a hero from the city's heroes button and its tap on the list.</summary>
-    private static UiCard OpenHero(Playthrough game, int hero)
-    {
-        game.ClickText("Heroes");
-        var list = game.Panel<UiListhero>();
-        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
-        game.Click(list.GetAppointHero(hero)!);
-        var screen = game.Panel<UiCard>();
-        Assert.Equal(hero, UiCardData.me.card.card.Id);
-        return screen;
-    }
-
     [Fact]
     public Task A_hero_at_the_level_cap_is_told_before_a_potion_is_spent_and_a_win_shows_what_it_kept() =>
         Scenario.Play(game =>
@@ -300,7 +288,7 @@ public sealed class ResultScenarios
             // So does the hero's own level button.
             game.ClickText("Continue");
             game.Panel<UiMain>();
-            OpenHero(game, 1001);
+            HeroScreen.Open(game, 1001);
             int asked = game.Network.CountOf(ReqURL.CARD_UPLEVEL);
             game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
             game.Read($"Heroes cannot pass level {cap} until the team grows.");

@@ -9,7 +9,11 @@ namespace Lanternfall.Play;
 public sealed class GodPanelScenarios
 {
     private const int Cinderpaw = 100001;
+    private const int OldMooring = 100002;
     private const int Skirl = 100003;
+
+    /// <summary>The talent slot, from 0, that lends attack to the lineup's heroes, and the star that opens it.</summary>
+    private static readonly (int Slot, int Star) SharedFire = (2, 2);
     private const int Mossbell = 100004;
     private const int Berries = 2101;
     private const int Charm = 5101;
@@ -301,8 +305,30 @@ public sealed class GodPanelScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
-                Playthrough.Prepare(call, 10410, level: 25, 1001, 1002, 1003, 1010, 1031, 1004, 1005, Cinderpaw, 100002)
-            );
+            {
+                Playthrough.Prepare(
+                    call,
+                    10410,
+                    level: 25,
+                    1001,
+                    1002,
+                    1003,
+                    1010,
+                    1031,
+                    1004,
+                    1005,
+                    Cinderpaw,
+                    OldMooring
+                );
+                // Both beasts have raised the talent that they share with the heroes, one further than the other.
+                foreach (var (id, levels) in ((int, int)[])[(Cinderpaw, 2), (OldMooring, 4)])
+                {
+                    var god = call.Player.Cards[id];
+                    god.Star = SharedFire.Star;
+                    god.Talent[SharedFire.Slot] = Table<TalentTreeData>.me.Require(id).TIdArr[SharedFire.Slot] + levels;
+                    call.Cards.Changed(god);
+                }
+            });
             var lineup = game.OpenLineup(10410);
             game.ClickText("Auto Fill");
             var slots = GameData.Ins.m_gridTempArr;
@@ -310,10 +336,18 @@ public sealed class GodPanelScenarios
             var aids = slots[11..].Where(id => id != 0).Select(id => CardList.me.GetSingleCard(id)!.data).ToList();
             Assert.NotEmpty(gods);
             Assert.NotEmpty(aids);
+            Assert.Equal(2, gods.Count);
             game.ClickText("Bonuses");
             var bonuses = game.Panel<UIGodGridDataShow>();
             var strength = bonuses.Root.Require("ScrollViewBody/ScrollView/Grid/JiaCheng1");
+            var talents = bonuses.Root.Require("ScrollViewBody/ScrollView/Grid/JiaCheng2");
             var lent = bonuses.Root.Require("ScrollViewBody/ScrollView/Grid/JiaCheng4");
+            // The talents of both placed beasts are summed, not only the fighting one's.
+            var talentRows = Table<TalentUpData>.me;
+            var fire = gods.Sum(god =>
+                talentRows.Require(CardList.me.GetSingleGodCard(god.Id)!.card.Talent[SharedFire.Slot]).Value1
+            );
+            Assert.Equal($"{fire}", talents.Require<Label>("ap/Label").Text);
             Assert.Equal($"{(int)(gods.Sum(god => god.FinalAttack) * 0.05f)}", strength.Require<Label>("ap/text").Text);
             Assert.Equal(
                 // A hero's final crit is in percent: a fifth of 2.5 % is 0.50 %.
@@ -324,9 +358,32 @@ public sealed class GodPanelScenarios
             game.Wait(0.5f);
             game.Audit(bonuses);
             game.Shot("UIGridGodDataShowPanel");
+            var shown = (
+                Strength: int.Parse(strength.Require<Label>("ap/text").Text, CultureInfo.InvariantCulture),
+                Talents: int.Parse(talents.Require<Label>("ap/Label").Text, CultureInfo.InvariantCulture),
+                Aids: int.Parse(lent.Require<Label>("ap/Label").Text, CultureInfo.InvariantCulture)
+            );
             game.Click<UIGodGridDataShow>("ButtonClose");
             game.UntilHidden<UIGodGridDataShow>();
             Assert.True(lineup.IsVisible());
+
+            // The battle's heroes carry exactly what the panel shows, the beast that does not fight included.
+            game.ClickText("Confirm");
+            game.Panel<UiCheckTeam>();
+            game.ClickText("Fight!");
+            game.UntilBattleBegins();
+            Assert.NotEmpty(BattleClient.me.Heroes);
+            Assert.All(
+                BattleClient.me.Heroes,
+                hero =>
+                    Assert.Equal(
+                        (int)CardList.me.GetSingleCard(hero.data.Id)!.data.FinalAttack
+                            + shown.Strength
+                            + shown.Talents
+                            + shown.Aids,
+                        hero.data.Ap
+                    )
+            );
         });
 
     [Fact]

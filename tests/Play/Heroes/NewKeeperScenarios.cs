@@ -34,7 +34,7 @@ public sealed class NewKeeperScenarios
 
             // When the third starter has joined, it is behind: the one-level button spends just enough potions, and
             // holding the potion beside its bar feeds more and more.
-            var screen = OpenHero(game, Starters[2]);
+            var screen = HeroScreen.Open(game, Starters[2]);
             LevelOnce(game);
             Assert.True(screen.uplevelGo.Active, "the level-up burst plays");
             screen.uplevelGo.Active = false; // It has played out; the next rise starts it again.
@@ -186,22 +186,10 @@ public sealed class NewKeeperScenarios
         );
     }
 
-    /// <summary>Opens a hero from the city's heroes button and its tap on the list.</summary>
-    private static UiCard OpenHero(Playthrough game, int hero)
-    {
-        game.ClickText("Heroes");
-        var list = game.Panel<UiListhero>();
-        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
-        game.Click(list.GetAppointHero(hero)!);
-        var screen = game.Panel<UiCard>();
-        Assert.Equal(hero, Shown.Id);
-        return screen;
-    }
-
     /// <summary>Breaks through the four parts, each with its result, and then takes the hero to the next quality.</summary>
     private static void RaiseQuality(Playthrough game, int hero, bool isFirst)
     {
-        OpenHero(game, hero);
+        HeroScreen.Open(game, hero);
         game.ClickText("Growth");
         game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
         game.Panel<UiCardAdvancedPanel>();
@@ -235,7 +223,7 @@ public sealed class NewKeeperScenarios
     /// <summary>Raises the small skill while the points last, and enhances the first part twice.</summary>
     private static void RaiseSkillsAndParts(Playthrough game, int hero)
     {
-        var screen = OpenHero(game, hero);
+        var screen = HeroScreen.Open(game, hero);
 
         // Potions first, a level at a time, up to the team's level.
         for (int levels = 0; levels < MostLevels && Shown.Level < Player.TeamLevel && HasPotions; levels++)

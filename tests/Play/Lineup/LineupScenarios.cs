@@ -192,7 +192,7 @@ public sealed class LineupScenarios
             game.ClickText("Fight!");
             game.UntilBattleBegins();
             Assert.Equal($"{Heron}", game.Network.Sent.Last(sent => sent.Path == Net.ReqURL.INSTANCE_START).Form["ba"]);
-            // Every hero who fights carries the chosen god's lineup talents and a fifth of each aid's attack and health,
+            // Every hero who fights carries the placed gods' lineup talents and a fifth of each aid's attack and health,
             // as the lineup promised.
             var aids = Lineup[UtilsGrid.FirstAids.Start..UtilsGrid.SecondAids.End]
                 .Where(id => id != 0)
@@ -201,7 +201,6 @@ public sealed class LineupScenarios
                 (0f, 0f),
                 (sum, a) => (sum.Item1 + 0.2f * a.FinalAttack, sum.Item2 + 0.2f * a.FinalHp)
             );
-            var beast = DataManager.getGridData().getGodAllProperty(Heron);
             // And a twentieth of the placed gods' attack and health, summed over the gods before the cut, as the
             // lineup's bonus panel shows it.
             var gods = Lineup[UtilsGrid.Gods]
@@ -212,6 +211,8 @@ public sealed class LineupScenarios
             var godAttack = (int)(0.05f * gods.Sum(god => (int)god.FinalAttack));
             var godHealth = (int)(0.05f * gods.Sum(god => (int)god.FinalHp));
             Assert.True(godAttack > 0 && godHealth > 0);
+            var beast = gods.Select(god => DataManager.getGridData().getGodAllProperty(god.Id))
+                .Aggregate((sum, lent) => [.. sum.Zip(lent, (a, b) => a + b)]);
             Assert.NotEmpty(BattleClient.me.Heroes);
             Assert.All(
                 BattleClient.me.Heroes,

@@ -15,11 +15,6 @@ public sealed class WorldBossScenarios
     /// <summary>Five heroes for the hero places and two for the aid places that team level 26 has opened.</summary>
     private static readonly int[] Seven = [1031, 1001, 1010, 1002, 1003, 1004, 1005];
 
-    /// <summary>
-    /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
-    /// boss (so far that one fight places among the ranking's first fifty, beside rivals who have fought once or twice)
-    /// and, when given, so many diamonds, and opens the hero places.
-    /// </summary>
     /// <summary>Goes from the city through the Trials Hall's strip to the World Boss's hall.</summary>
     private static UiWorldBossMain OpenTheBossHall(Playthrough game)
     {
@@ -30,6 +25,11 @@ public sealed class WorldBossScenarios
         return game.Panel<UiWorldBossMain>();
     }
 
+    /// <summary>
+    /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
+    /// boss (so far that one fight places among the ranking's first fifty, beside rivals who have fought once or twice)
+    /// and, when given, so many diamonds, and opens the hero places.
+    /// </summary>
     private static void LogInReady(Playthrough game, int? diamonds = null, bool onTheFirstDay = false)
     {
         game.LogIn(prepare: call =>
@@ -220,11 +220,7 @@ public sealed class WorldBossScenarios
             GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
 
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-            game.Click(hall.m_GotoBtn);
-            var boss = game.Panel<UiWorldBossMain>();
+            var boss = OpenTheBossHall(game);
             game.UntilAnswered();
             game.Read("Closes in");
 
@@ -234,7 +230,7 @@ public sealed class WorldBossScenarios
             Assert.Equal(50, opening.Count);
             game.Calendar.Advance(TimeSpan.FromMinutes(2));
             game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
-            hall = game.Panel<UiActivityMainScene>();
+            var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
             boss = game.Panel<UiWorldBossMain>();
@@ -440,11 +436,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             LogInReady(game);
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-            game.Click(hall.m_GotoBtn);
-            var boss = game.Panel<UiWorldBossMain>();
+            var boss = OpenTheBossHall(game);
             game.UntilAnswered();
             game.Read("Rank 11");
             var view = boss.Root.Require<DrawPanel>("PaiMing/ShuChu/ScrollViewBody/Scroll View");

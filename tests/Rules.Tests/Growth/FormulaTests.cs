@@ -169,6 +169,15 @@ public sealed class FormulaTests
         // Its lineup talents, 50, and a twentieth of its own attack of 136, cut to 6.
         Assert.Equal([0, RecruitAttack + 50 + 6, 0, 0, 0, 0, 136], fighters.Select(card => card.Ap));
         Assert.Equal([10001, 0, 12001, 0, 0], [.. fighters[1].Skills, .. fighters[1].PassSkills]);
+
+        // Placed and not fighting, it still lends its lineup talents with its share, once though listed twice; a
+        // taken-down team's god lends its talents alone.
+        var placed = BattleCards.Of(new EmbattleBase { Heros = [Hero], Animals = [God, 0, God] }, _player);
+        var takenDown = BattleCards.Of([_hero], god, _player);
+        Assert.Equal(
+            (RecruitAttack + 50 + 6, 0, RecruitAttack + 50),
+            (placed[0].Ap, placed[BattleCards.HeroSlots].Id, takenDown[0].Ap)
+        );
     }
 
     [Fact]

@@ -158,9 +158,14 @@ internal static class GrandChallenges
 
     public static int AttemptPrice(int bought) => PriceOf(AttemptPriceRow, bought);
 
-    /// <summary>The saved defence, or the main lineup until one is saved.</summary>
+    /// <summary>
+    /// The saved defence, or the main lineup until one is saved, or what the lineup's one-key fill fields while neither
+    /// has a hero, as in the Arena: a place is never left to a defence of nobody.
+    /// </summary>
     public static EmbattleBase DefenceOf(Player keeper) =>
-        HasDefence(keeper) ? keeper.CrossArena.DefenseEmbattle : keeper.Embattle;
+        HasDefence(keeper) ? keeper.CrossArena.DefenseEmbattle
+        : keeper.Embattle.Heros.Any(id => id != 0) ? keeper.Embattle
+        : Lineups.Strongest(keeper);
 
     public static bool HasDefence(Player keeper) => keeper.CrossArena.DefenseEmbattle.Heros.Any(id => id != 0);
 

@@ -28,7 +28,7 @@ internal static class ClientFought
     )
     {
         mode.CheckEntry(call, stage, 1);
-        var lineup = call.Player.Embattle = Lineups.Checked(call, heros, animals, ba, helps);
+        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         var state = call.State<ClientFoughtState>();
         var loot = StageLoot.Roll(stage, ChanceOfNext(call, stage), isFirstClear: !call.Player.HasCleared(stage.Id));
         state.Started[StageId.Kind(stage.Id)] = new(stage.Id, [.. lineup.Heros.Where(id => id != 0)], loot);

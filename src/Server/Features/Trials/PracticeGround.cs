@@ -91,7 +91,7 @@ public static class PracticeGround
     {
         var stage = Named(type, cid, index);
         CheckEntry(call, stage);
-        var lineup = call.Player.Embattle = Lineups.Checked(call, heros, animals, ba, helps);
+        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         call.State<PracticeState>().Started = stage.Id;
 
         int[] waves = [stage.Step1, stage.Step2, stage.Step3];

@@ -73,7 +73,7 @@ internal static class BossFights
         var keeper = BossKeeper.Of(call, window);
         Refuse.If(keeper.Booking is not null, "Your booked lineup fights this boss for you. Cancel the booking first.");
         Refuse.Unless(keeper.LeftTimes > 0, "No attempts are left in this window.");
-        var lineup = call.Player.Embattle = Lineups.Checked(call, heros, animals, ba, helps);
+        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         if (assist == 1)
             call.Wallet.Spend(Currency.Diamond, AssistPrice);
         keeper.LeftTimes--;
