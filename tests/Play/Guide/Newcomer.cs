@@ -80,17 +80,29 @@ internal static class Newcomer
             }
             else if (Overlay.TipsGo.Active && since > 0.3f)
                 game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
+            else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f && !IsHandAtRest)
+                continue;
             else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
             {
                 AssertHandInSight();
                 AssertHandOnItsTarget();
-                // In battle a full portrait's "READY" and the auto tip stay legible beside the hand.
-                if (BattleClient.me.IsRunning)
-                    AssertHandLeavesWordsInSight();
+                // A button's own caption stays legible under the hand; in battle a full portrait's "READY" and the auto
+                // tip, and on the battle's result its rewards, stay legible beside it.
+                AssertHandLeavesWordsInSight(
+                    besideToo: BattleClient.me.IsRunning || PanelManage.Visible<UiWin>() is not null
+                );
                 game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
             }
         }
     }
+
+    /// <summary>
+    /// The hand has come to the point it touches, which it may reach only after the guide's words, or after its target
+    /// has slid into place, and so later than the step began.
+    /// </summary>
+    private static bool IsHandAtRest =>
+        Overlay.HandSp.Get<PositionTween>() is not { Enabled: true } tween
+        || Vector3.Distance(Overlay.HandSp.LocalPosition, tween.To) < 0.5f;
 
     /// <summary>What a new hero brings with it, which a player reads and passes.</summary>
     private static void PassWhatTheGameShows(Playthrough game, float since)
@@ -153,10 +165,10 @@ internal static class Newcomer
     }
 
     /// <summary>
-    /// The hand leaves the words of the screen it points into legible, but for the target's own under the point, such
-    /// as a button's caption.
+    /// The hand leaves the printed words of its target legible, such as a button's caption, which it points at without
+    /// covering; with <paramref name="besideToo"/>, also the words of the screen beside its target.
     /// </summary>
-    public static void AssertHandLeavesWordsInSight()
+    public static void AssertHandLeavesWordsInSight(bool besideToo = true)
     {
         if (Overlay.m_objDest is not { } target)
             return;
@@ -166,15 +178,19 @@ internal static class Newcomer
         var hand = Overlay.HandReal.ScreenBounds();
         var point = Playthrough.CentreOf(Overlay.m_alphaBtn);
         foreach (var label in panel.GetAllInChildren<Label>())
-            if (
-                label.IsRunning
-                && label.PlainText != ""
-                && !(label.Owner.IsWithin(target) && label.Owner.ScreenBounds().Contains(point))
-                && !label.Owner.ScreenBounds().Intersect(hand).IsEmpty
-            )
+        {
+            if (!label.IsRunning || label.PlainText == "")
+                continue;
+            var box = label.Owner.ScreenBounds();
+            var isUnder = label.Owner.IsWithin(target) && box.Contains(point);
+            if (!isUnder && !besideToo)
+                continue;
+            var words = isUnder ? UiRoot.ToScreen(label.TextBounds.Transformed(label.Owner.ToCanvas())) : box;
+            if (!words.Intersect(hand).IsEmpty)
                 throw new InvalidOperationException(
                     $"The hand pointing at {target.Name} covers \"{label.PlainText}\" ({label.Owner.Path})"
                 );
+        }
     }
 
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>

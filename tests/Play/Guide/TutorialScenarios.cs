@@ -434,7 +434,42 @@ public sealed class TutorialScenarios
             // Before the drag, as the words say, the lowest lane's foe stood alone; after it, none does.
             Assert.Equal("2", before);
             Assert.Equal("", after);
+
+            // The team check shows the stage's last wave; the fight opens with its first, whose foes stand in the same
+            // lanes, so that what the lesson said of the lanes holds from the first blow.
+            var shown = FoeLanes(PanelManage.Get<UiCheckTeam>());
+            Assert.Equal("1,2", shown);
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && BattleClient.me.AllRoles.Any(role => role.roleIndex >= FirstFoe),
+                "the first wave of stage 1-2"
+            );
+            Assert.Equal(1, BattleClient.me.banch);
+            var met = string.Join(
+                ",",
+                BattleClient
+                    .me.AllRoles.Where(role => role.roleIndex is >= FirstFoe and < FirstFoe + 6)
+                    .Select(role => (role.roleIndex - FirstFoe) % Matchups.Lanes)
+                    .Distinct()
+                    .Order()
+            );
+            Assert.Equal(shown, met);
         });
+
+    private const int FirstFoe = (int)Lanternfall.Battle.Stations.MonsterIndex0;
+
+    /// <summary>The lanes, top one 0, in which the team check shows a foe.</summary>
+    private static string FoeLanes(UiCheckTeam check) =>
+        string.Join(
+            ",",
+            check
+                .Root.Require("ContentList2")
+                .GetAllInChildren<UIGrid1Item>()
+                .Where(cell => cell.Card is not null)
+                .Select(foe => foe.id % Matchups.Lanes)
+                .Distinct()
+                .Order()
+        );
 
     /// <summary>The lanes, top one 0, in which a foe stands with no hero across from it.</summary>
     private static string UnmetLanes(UiCheckTeam check)

@@ -281,6 +281,30 @@ public sealed class TrialPageScenarios
             game.Read("no more purchases of attempts");
         });
 
+    [Fact]
+    public Task At_4_3_the_lairs_attempts_stand_under_the_middle_lair() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1024, 768);
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(22);
+                call.Player.Vigour.Value = 60;
+            });
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(5);
+            game.Click(hall.m_GotoBtn);
+            var lairs = game.Panel<UIActivityShenShou>();
+            game.Read("Attempts left: 3");
+            game.Audit(lairs);
+            game.Shot("ActivityGodAnimalPanel-4-3");
+            var middle = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1/YiJiJieMian/Frame");
+            Assert.Equal(Screen.Width / 2f, middle.ScreenBounds().Center.X, 1);
+            Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("Info").ScreenBounds().Center.X, 1);
+            Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("CiShu").ScreenBounds().Center.X, 1);
+        });
+
     /// <summary>Sweeps the first stage of the first lair, won with three stars, once.</summary>
     private static void Sweep(Playthrough game, int left)
     {

@@ -290,7 +290,7 @@ public sealed class UIGuidePanel : PanelBase
     private bool _isAside;
 
     /// <summary>
-    /// A notice of a new team level, of a newly open system, of a new VIP level or of rewards is read on its own, before the guide speaks on: while
+    /// A notice of a new team level, of a newly open system, of a new VIP level, of the patron's invitation or of rewards is read on its own, before the guide speaks on: while
     /// one shows, the overlay is not drawn and the notice lies over it; when the last one goes, the overlay comes back
     /// over everything, where it was.
     /// </summary>
@@ -302,6 +302,7 @@ public sealed class UIGuidePanel : PanelBase
             PanelManage.Visible<UiTeamUpdate>() as PanelBase
             ?? PanelManage.Visible<UIUnlockFunPanel>() as PanelBase
             ?? PanelManage.Visible<UIVipUp>() as PanelBase
+            ?? PanelManage.Visible<UIHighShopTips>() as PanelBase
             ?? PanelManage.Visible<UIMailReward>();
         if (notice is IGivesNews news && !_isAside)
             news.StayOnTop();
@@ -452,9 +453,10 @@ public sealed class UIGuidePanel : PanelBase
 
     /// <summary>
     /// Puts the hand picture beside the point it touches: below it, or above it and pointing down, or to its left or its
-    /// right and pointing sideways. Of those that keep the whole bobbing hand on the screen it takes the one that covers
-    /// the least of the words of the screen it points into, the first when they tie, so that a stage's cost or a hall's
-    /// reward line beside a button stays legible.
+    /// right and pointing sideways. Its fingertip stops short of the target's own words under the point, such as a
+    /// button's caption, so that the hand points at them and leaves them legible. Of the sides that keep the whole
+    /// bobbing hand on the screen it takes the one that covers the least of the words of the screen it points into, the
+    /// first when they tie, so that a stage's cost or a hall's reward line beside a button stays legible too.
     /// </summary>
     private void FaceHand(Vector3 handPos, SceneObject? target)
     {
@@ -462,49 +464,98 @@ public sealed class UIGuidePanel : PanelBase
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
         var scale = new Vector2(toCanvas.M11, toCanvas.M22);
-        var words = WordsBeside(target, point);
-        var pose =
-            HandPoses
-                .Where(pose => UiRoot.Canvas.Contains(HandArea(pose, point, scale)))
-                .OrderBy(pose => words.Sum(word => AreaOf(HandArea(pose, point, scale).Intersect(word))))
-                .FirstOrDefault()
-            ?? HandPoses[0];
-        (HandPicture.FlipX, HandPicture.FlipY) = (pose.FlipX, pose.FlipY);
-        HandReal.LocalEuler = new(0, 0, pose.Turn);
-        (HandBob.From, HandBob.To) = (pose.Place(handBelow.From), pose.Place(handBelow.To));
+        var (beside, under) = WordsAround(target, point);
+        var words = beside.Concat(under).ToList();
+        var placed = HandPoses
+            .Select(pose => (Pose: pose, Bob: BobIn(pose, Reach(pose, point, scale, under))))
+            .ToList();
+        var (chosen, bob) = placed
+            .Where(side => UiRoot.Canvas.Contains(HandArea(side.Pose, side.Bob, point, scale)))
+            .OrderBy(side => words.Sum(word => AreaOf(HandArea(side.Pose, side.Bob, point, scale).Intersect(word))))
+            .DefaultIfEmpty(placed[0])
+            .First();
+        if (facing == (chosen, bob))
+            return;
+        facing = (chosen, bob);
+        (HandPicture.FlipX, HandPicture.FlipY) = (chosen.FlipX, chosen.FlipY);
+        HandReal.LocalEuler = new(0, 0, chosen.Turn);
+        (HandBob.From, HandBob.To) = bob;
         HandReal.LocalPosition = HandBob.From;
+    }
+
+    /// <summary>The side the hand holds now, with where its picture bobs between.</summary>
+    private (HandPose Pose, (Vector3 From, Vector3 To) Bob)? facing;
+
+    /// <summary>How far past its words the fingertip stops, in the overlay's units.</summary>
+    private const float FingertipClearance = 4;
+
+    /// <summary>
+    /// How much further from the point the hand hangs on a side so that its fingertip stops short of the words under
+    /// the point, in the overlay's units: none when no words lie there or the template's hand already clears them.
+    /// </summary>
+    private float Reach(HandPose pose, Vector2 point, Vector2 scale, List<Rect> under)
+    {
+        if (under.Count == 0)
+            return 0;
+        var away = pose.Place(-Vector3.UnitY).Flat();
+        var onCanvas = away * new Vector2(MathF.Sign(scale.X), MathF.Sign(scale.Y));
+        var distance = under.Max(word =>
+            onCanvas.X > 0.5f ? word.Max.X - point.X
+            : onCanvas.X < -0.5f ? point.X - word.Min.X
+            : onCanvas.Y > 0.5f ? word.Max.Y - point.Y
+            : point.Y - word.Min.Y
+        );
+        var perUnit = MathF.Abs(MathF.Abs(onCanvas.X) > 0.5f ? scale.X : scale.Y);
+        // In the template's hanging hand the fingertip stands at the top of the picture.
+        var tipOut = -(handBelow.From.Y + HandPicture.Height / 2);
+        return MathF.Max(0, distance / perUnit + FingertipClearance - tipOut);
+    }
+
+    /// <summary>Where the picture bobs between on a side, hanging <paramref name="reach"/> further out.</summary>
+    private (Vector3 From, Vector3 To) BobIn(HandPose pose, float reach)
+    {
+        var outward = new Vector3(0, -reach, 0);
+        return (pose.Place(handBelow.From + outward), pose.Place(handBelow.To + outward));
     }
 
     private static float AreaOf(Rect shared) => shared.IsEmpty ? 0 : shared.Width * shared.Height;
 
-    /// <summary>Where the bobbing hand picture reaches on the canvas in a pose, around the point it touches.</summary>
-    private Rect HandArea(HandPose pose, Vector2 point, Vector2 scale)
+    /// <summary>Where the bobbing hand picture reaches on the canvas on a side, around the point it touches.</summary>
+    private Rect HandArea(HandPose pose, (Vector3 From, Vector3 To) bob, Vector2 point, Vector2 scale)
     {
         var size = new Vector2(HandPicture.Width, HandPicture.Height);
         if (pose.Turn != 0)
             size = new(size.Y, size.X);
-        var from = Rect.Around(pose.Place(handBelow.From).Flat() * scale, size * scale);
-        var to = Rect.Around(pose.Place(handBelow.To).Flat() * scale, size * scale);
+        var from = Rect.Around(bob.From.Flat() * scale, size * scale);
+        var to = Rect.Around(bob.To.Flat() * scale, size * scale);
         return from.Union(to).Moved(point);
     }
 
     /// <summary>
-    /// The words shown on the panel of the target, but for those of the target under the point itself, such as a
-    /// button's caption: a portrait's "READY" above it counts, so that the hand leaves it legible.
+    /// The words shown on the panel of the target: those beside the point, such as a portrait's "READY" above it, and
+    /// the printed text of the target's own words under the point, such as a button's caption.
     /// </summary>
-    private static List<Rect> WordsBeside(SceneObject? target, Vector2 point)
+    private static (List<Rect> Beside, List<Rect> Under) WordsAround(SceneObject? target, Vector2 point)
     {
         if (target is null || PanelRootOf(target) is not { } panel)
-            return [];
-        return
-        [
-            .. panel
-                .GetAllInChildren<Label>()
-                .Where(label => label.IsRunning && label.Text != "")
-                .Select(label => (label.Owner, Area: label.Bounds.Transformed(label.Owner.ToCanvas())))
-                .Where(word => !word.Owner.IsWithin(target) || !word.Area.Contains(point))
-                .Select(word => word.Area),
-        ];
+            return ([], []);
+        var shown = panel
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label =>
+                (
+                    Label: label,
+                    Area: label.Bounds.Transformed(label.Owner.ToCanvas()),
+                    Printed: label.TextBounds.Transformed(label.Owner.ToCanvas())
+                )
+            )
+            .ToList();
+        bool IsUnder((Label Label, Rect Area, Rect Printed) word) =>
+            word.Label.Owner.IsWithin(target) && word.Area.Contains(point);
+        return (
+            [.. shown.Where(word => !IsUnder(word)).Select(word => word.Area)],
+            [.. shown.Where(IsUnder).Select(word => word.Printed)]
+        );
     }
 
     private static SceneObject? PanelRootOf(SceneObject target)
@@ -585,10 +636,53 @@ public sealed class UIGuidePanel : PanelBase
             LiftClearOf(wanted, lift);
             var figure = StandingIn(TalkOnCanvas()[0]);
             if (figures.TrueForAll(standing => standing.Intersect(figure).IsEmpty))
+            {
+                LiftClearOfWords(wanted);
                 return;
+            }
         }
         ShiftTalk(0);
         LiftClearOf(wanted, lift);
+        LiftClearOfWords(wanted);
+    }
+
+    /// <summary>What of the talk covers the screen: where her figure stands, her name and the box of her words.</summary>
+    private List<Rect> TalkCover() => TalkOnCanvas() is var talk ? [StandingIn(talk[0]), .. talk.Skip(1)] : [];
+
+    /// <summary>How many times the talk rises further over words that it still covers.</summary>
+    private const int WordLifts = 4;
+
+    /// <summary>
+    /// On a page, such as the summoning hall, the talk rises on over the words of the target's screen that it still
+    /// covers, such as the titles and the buttons of the hall's two cards, while it stays on the screen and clear of the
+    /// widget asked for; where it cannot, it keeps its place. A battle and the city keep theirs, above their foot rows.
+    /// </summary>
+    private void LiftClearOfWords(Rect wanted)
+    {
+        if (BattleClient.me.IsRunning || IsCityInView || spotOn is null || PanelRootOf(spotOn) is not { } panel)
+            return;
+        var words = panel
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label => label.Bounds.Transformed(label.Owner.ToCanvas()))
+            .ToList();
+        var kept = talkLift;
+        for (var i = 0; i < WordLifts; i++)
+        {
+            var talk = TalkCover();
+            var covered = words.Where(word => talk.Exists(part => !part.Intersect(word).IsEmpty)).ToList();
+            if (covered.Count == 0)
+                return;
+            LiftTalk(talkLift + covered.Max(word => word.Max.Y) + TalkClearance - talk.Min(part => part.Min.Y));
+            var lifted = TalkCover();
+            if (
+                lifted.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y)
+                || lifted.Exists(part => !part.Intersect(wanted).IsEmpty)
+            )
+                break;
+        }
+        if (TalkCover() is var placed && words.Exists(word => placed.Exists(part => !part.Intersect(word).IsEmpty)))
+            LiftTalk(kept);
     }
 
     /// <summary>Raises the talk from <paramref name="lift"/> on until it stands clear above the widget asked for.</summary>
@@ -683,7 +777,12 @@ public sealed class UIGuidePanel : PanelBase
             return;
         var position = GuideManager.uiPositionTranslate(target);
         if (Vector3.DistanceSquared(position, m_alphaBtn.Position) < FollowTolerance * FollowTolerance)
+        {
+            // Words may show beside the target after the hand came, such as a battle's rewards one by one.
+            if (HandSp.Active && Clock.Frame % ReFacingFrames == 0)
+                FaceHand(position, target);
             return;
+        }
         m_alphaBtn.Position = position;
         if (HandSp.Get<PositionTween>() is { Enabled: true } tween)
             tween.To = LocalOf(position);
@@ -691,6 +790,9 @@ public sealed class UIGuidePanel : PanelBase
             HandSp.Position = position;
         FaceHand(position, target);
     }
+
+    /// <summary>How often, in frames, the resting hand looks again for the side that leaves the words legible.</summary>
+    private const int ReFacingFrames = 10;
 
     /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>
     private SceneObject CopyCard(SceneObject card, Vector3 handPos)

@@ -1,0 +1,97 @@
+namespace Lanternfall.Play;
+
+/// <summary>Where the guide's hand stands against the button it points at, at each shape of the window.</summary>
+public sealed class HandCaptionScenarios
+{
+    private static GuideManager Guide => GuideManager.me;
+
+    private static void FollowTheGuideTo(Playthrough game, GuideType step) =>
+        Newcomer.FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
+
+    /// <summary>
+    /// A new player follows the hand from the summoning to the sixth stage while the window changes shape from 4:3 to
+    /// 21:9: at each step the hand points at the middle of its button and leaves the button's words legible (Summon,
+    /// Confirm, Battle, Continue, Level up, Raise quality), and on a battle's result its rewards' names.
+    /// </summary>
+    [Fact]
+    public Task The_hand_leaves_each_buttons_words_legible_from_4_3_to_21_9() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            Screen.Resize(1024, 768);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiTitles>();
+            FollowTheGuideTo(game, GuideType.CallCardCoin);
+            FollowTheGuideTo(game, GuideType.InstanceIntoPass);
+            Screen.Resize(1920, 1080);
+            FollowTheGuideTo(game, GuideType.InstanceDesc2);
+            Screen.Resize(2560, 1080);
+            FollowTheGuideTo(game, GuideType.GuideStep35);
+            Screen.Resize(1280, 720);
+            FollowTheGuideTo(game, GuideType.InstanceBack5);
+            game.UntilAnswered();
+            Assert.True(game.Server.Read(Playthrough.DefaultName).HasCleared(10106));
+        });
+
+    /// <summary>
+    /// In the summoning hall, at 16:9 and at 21:9, the guide speaks from where she covers none of the hall's words:
+    /// neither the two cards' titles and prices nor their Summon buttons.
+    /// </summary>
+    [Fact]
+    public Task In_the_summoning_hall_the_guides_words_leave_the_halls_words_in_sight() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiTitles>();
+            var looked = 0;
+            void Look()
+            {
+                if (LooksAtTheHall())
+                    looked++;
+            }
+            Newcomer.FollowTheGuide(
+                game,
+                () => Guide.stepCount >= (ulong)GuideType.CallCardDiamond,
+                "the grand summoning",
+                watch: Look
+            );
+            Screen.Resize(2560, 1080);
+            Newcomer.FollowTheGuide(
+                game,
+                () => Guide.stepCount >= (ulong)GuideType.InstanceIntoPass,
+                "the campaign",
+                watch: Look
+            );
+            Assert.True(looked > 0, "the guide never spoke in the hall");
+        });
+
+    /// <summary>Whether the guide speaks over the summoning hall, which it then leaves legible.</summary>
+    private static bool LooksAtTheHall()
+    {
+        var overlay = PanelManage.Get<UIGuidePanel>();
+        if (!overlay.IsVisible() || !overlay.TipsGo.Active || PanelManage.Visible<UiCallHero>() is not { } hall)
+            return false;
+        var figure = UIGuidePanel.StandingIn(overlay.Root.Require("iconTalk/cardModel").ScreenBounds());
+        Rect[] talk =
+        [
+            figure,
+            overlay.Root.Require("iconTalk/Box").ScreenBounds(),
+            overlay.Root.Require("iconTalk/NamePlate").ScreenBounds(),
+        ];
+        foreach (var label in hall.Root.GetAllInChildren<Label>())
+            if (
+                label.IsRunning
+                && label.PlainText != ""
+                && talk.Any(part => !part.Intersect(label.Owner.ScreenBounds()).IsEmpty)
+            )
+                throw new InvalidOperationException(
+                    $"The guide saying \"{overlay.TipsLabel.Text}\" covers \"{label.PlainText}\" ({label.Owner.Path})"
+                );
+        return true;
+    }
+}
