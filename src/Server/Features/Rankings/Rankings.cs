@@ -130,7 +130,7 @@ internal static class Rankings
     private static void ShowLineup(PlayerCall call, long pid)
     {
         var player =
-            Rivals.IsRival(pid) ? Rivals.Get((int)pid)
+            Rivals.IsRival(pid) ? Rivals.InCity(call, (int)pid)
             : call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player
             : null;
         Refuse.If(player is null, "There is no such keeper, or their lineup cannot be shown.");
