@@ -34,14 +34,29 @@ public sealed class RivalGuildScenarios
             var panel = game.Panel<UiRankingPanel>();
             game.ClickText("Power");
             game.UntilAnswered();
+            game.Shot("RankingPanel-power");
             var rows = DataManager.getRankingData().rankItemsData;
             int guilded = 0;
             for (int index = 0; index < 4; index++)
             {
                 if (!Rivals.IsRival(rows[index].pid))
                     continue;
-                game.Click(panel.Root.Require($"List/Scroll View/Grid/{index:000}"));
+                var listed = panel.Root.Require($"List/Scroll View/Grid/{index:000}");
+                // The row and the lineup it opens read one name, level and power.
+                string[] row =
+                [
+                    .. ((string[])["Name", "Lv/Label", "ZhanLi"]).Select(label =>
+                        listed.Require<Label>($"MySelf/{label}").Text
+                    ),
+                ];
+                game.Click(listed);
                 var lineup = game.Panel<UiZhanLiTips>().Root;
+                Assert.Equal(
+                    row,
+                    ((string[])["MingZi", "DengJi/DengJi", "ZhanDouLi/ZhanDouLi"]).Select(label =>
+                        lineup.Require<Label>(label).Text
+                    )
+                );
                 string shown = lineup.Require<Label>("LaiZiGongHui/GongHui").Text;
                 string guild = CityGuildOf(game, rows[index].pid);
                 Assert.Equal((rows[index].Name, guild), (lineup.Require<Label>("MingZi").Text, shown));

@@ -242,7 +242,10 @@ internal static class Rankings
             Head = player.User.HeadPort,
             Frame = player.User.Frame,
             Level = player.TeamLevel,
-            Fp = ShownPower(player),
+            // A rival's power is that of the lineup it fights with, as its lineup from the list reads it.
+            Fp = Rivals.IsRival(player.User.Pid)
+                ? Lineups.Fielded(player, player.Embattle).Sum(card => card.Fp)
+                : ShownPower(player),
             Card = player.OwnedHeroes().MaxBy(card => card.Fp),
         };
 
