@@ -151,6 +151,8 @@ public sealed partial class GuideManager
     public bool GoToQuickCardBtn(int iCardID, string strContent)
     {
         var menu = PanelManage.Get<UIQuickMenu>();
+        if (menu.IsVisible())
+            menu.UnfoldAtOnce();
         return Point(
             menu.mMenuCardBtn,
             strContent,

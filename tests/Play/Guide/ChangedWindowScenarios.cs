@@ -29,7 +29,7 @@ public sealed class ChangedWindowScenarios
             Screen.Resize(1280, 720);
             game.Wait(0.5f);
 
-            // Its hero button is hidden, and the hand points where it would show.
+            // The lesson unfolds the menu again, and the hand points at its hero button.
             Assert.True(GuideManager.me.GoToQuickCardBtn(Isaude, StringManager.GetById(HeroButtonTip)));
             Overlay.Show();
             game.Read(StringManager.GetById(HeroButtonTip));

@@ -9,8 +9,8 @@ public sealed class LessonWordsScenarios
 
     /// <summary>
     /// From a new keeper's first steps to the hero screen after the second advancement: a lesson on the campaign map
-    /// that asks for Heroes says where Heroes lies while the menu is folded, and a lesson that promises the campaign after
-    /// an advancement is followed by the campaign.
+    /// that asks for Heroes shows the menu unfolded, with its Heroes button in sight, and a lesson that promises the
+    /// campaign after an advancement is followed by the campaign.
     /// </summary>
     [Fact]
     public Task The_lessons_up_to_the_second_advancement_say_what_the_hand_does() =>
@@ -19,7 +19,6 @@ public sealed class LessonWordsScenarios
             game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
             game.Launch();
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            var menu = PanelManage.Get<UIQuickMenu>();
             List<string> faults = [];
             string? promise = null;
             var wasOpen = false;
@@ -35,8 +34,7 @@ public sealed class LessonWordsScenarios
                     if (
                         words.Contains("tap Heroes", StringComparison.OrdinalIgnoreCase)
                         && Shows(PanelID.InstancePanel)
-                        && !menu.mMenuCardBtn.IsActiveInScene
-                        && !words.Contains("menu", StringComparison.Ordinal)
+                        && !PanelManage.Get<UIQuickMenu>().mMenuCardBtn.IsActiveInScene
                         && !faults.Contains(words)
                     )
                         faults.Add(words);
@@ -66,11 +64,11 @@ public sealed class LessonWordsScenarios
 
     /// <summary>
     /// The lesson that sends Isaude to her second star after stage 1-8 speaks on the campaign map, whose Heroes lies in
-    /// the folded menu, and the same line brings a keeper back to her in the city: it says where Heroes is on the map.
-    /// Olwen's lesson after stage 1-4 is of the same kind, and its line says the same.
+    /// the folded menu: the menu shows unfolded, the hand lies on its Heroes button, and the line says to tap Heroes,
+    /// which a press there opens. Olwen's lesson after stage 1-4 is of the same kind, and its line says the same.
     /// </summary>
     [Fact]
-    public Task The_star_lesson_after_stage_eight_names_the_menu_that_holds_Heroes_on_the_campaign_map() =>
+    public Task The_star_lesson_after_stage_eight_unfolds_the_menu_whose_Heroes_it_asks_for() =>
         Scenario.Play(game =>
         {
             TutorialScenarios.WinStageEightWithIsaudesShardsInTheBag(game);
@@ -80,13 +78,21 @@ public sealed class LessonWordsScenarios
                 "the star lesson"
             );
             game.Panel<UIInstance>();
-            Assert.False(PanelManage.Get<UIQuickMenu>().mMenuCardBtn.IsActiveInScene, "the menu is folded");
+            var heroes = PanelManage.Get<UIQuickMenu>().mMenuCardBtn;
+            Assert.True(heroes.IsActiveInScene, "the lesson asks for Heroes while the menu that holds it is folded");
+            game.Click(Overlay.Bg);
+            game.Until(() => Overlay.IsPointing, "the hand");
+            Assert.True(heroes.IsActiveInScene, "the hand points into the folded menu");
+            var spot = Playthrough.CentreOf(Overlay.ClickSpot!);
+            Assert.True(
+                Vector2.Distance(Playthrough.CentreOf(heroes), spot) < 1,
+                $"The hand points at {spot}, away from the Heroes button at {Playthrough.CentreOf(heroes)}."
+            );
             game.Shot("LessonWords-map-star");
             foreach (var line in (ReadOnlySpan<string>)[words, StringManager.GetById(370)])
-            {
-                Assert.Contains("Heroes", line, StringComparison.Ordinal);
-                Assert.Contains("menu", line, StringComparison.Ordinal);
-            }
+                Assert.Contains("Tap Heroes", line, StringComparison.Ordinal);
+            game.Click(Overlay.ClickSpot!);
+            game.Panel<UiListhero>();
         });
 
     private static GuideManager Guide => GuideManager.me;

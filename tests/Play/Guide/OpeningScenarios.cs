@@ -244,6 +244,31 @@ public sealed class OpeningScenarios
             Assert.Null(PanelManage.Visible<UiTitles>());
         });
 
+    /// <summary>
+    /// The opening's lesson says the lent spirit beast is ready to be called: its call button wears no padlock, which
+    /// marks the empty beast socket of a keeper who has none yet.
+    /// </summary>
+    [Fact]
+    public Task When_the_lesson_says_the_spirit_beast_is_ready_its_call_button_wears_no_padlock() =>
+        Scenario.Play(game =>
+        {
+            ToTheOpeningBattleWithItsStories(game);
+            var hud = PanelManage.Get<UIBattleXClient>();
+            var call = hud.animalBattleUI.btnCollecting;
+            for (var read = 0; !(call.IsActiveInScene && BattleClient.me.IsRunning); read++)
+            {
+                Assert.True(read < 90, "The lent beast's call button never shows.");
+                game.ClickAt(new(640, 300));
+                game.Wait(1);
+            }
+            game.Wait(1);
+            Assert.False(
+                hud.Root.Require("Content/AnimalLockForGuide").IsActiveInScene,
+                "a padlock on the beast's call button, which the opening's lesson says is ready"
+            );
+            game.Shot("opening-beast-call");
+        });
+
     [Fact]
     public Task One_press_of_Skip_battle_over_a_talk_ends_the_opening_battle() =>
         Scenario.Play(game =>
@@ -264,10 +289,10 @@ public sealed class OpeningScenarios
                 game.ClickAt(new(640, 300));
                 game.Wait(1);
             }
-            // Each skip in sight says what a press there ends: the battle, its story with it.
+            // One skip in sight, saying what a press there ends: the battle, its story with it. The story's own,
+            // which would do the same, does not stand beside it.
             Assert.Equal("Skip battle", skip.Require<Label>("Label").Text);
-            if (story.passBtn2.IsActiveInScene)
-                Assert.Equal("Skip battle", story.passBtn2.Require<Label>("Label").Text);
+            Assert.False(story.passBtn2.IsActiveInScene, "a second Skip battle stands under the battle's own");
             var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
 
             game.Click(skip);
@@ -277,16 +302,18 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
-    public Task A_quick_click_on_the_storys_own_Skip_ends_the_opening_battle_and_tells_no_further_line() =>
+    public Task A_quick_click_on_Skip_battle_at_a_storys_last_line_ends_the_opening_battle_and_tells_no_further_line() =>
         Scenario.Play(game =>
         {
             ToTheOpeningBattleWithItsStories(game);
             var story = PanelManage.Get<UiDialogCommon>();
-            // The player reads the talks on, up to the last line of a story that offers its own Skip, and reads it out:
-            // a press there would end the story, and Skip must end the battle.
-            for (var read = 0; !(story.IsVisible() && story.passBtn2.IsActiveInScene && AtLastLine(game)); read++)
+            var skip = PanelManage.Get<UIBattleXClient>().Root.Require("JumpPassLayer/JumpPass");
+            // The player reads the talks on, up to a story's last line, and reads it out: a press there would end the
+            // story, and Skip must end the battle. The battle's Skip is the one skip in sight.
+            for (var read = 0; !(story.IsVisible() && skip.IsActiveInScene && AtLastLine(game)); read++)
             {
-                Assert.True(read < 60, "The story's Skip never shows beside a story's last line.");
+                Assert.True(read < 60, "Skip battle never shows beside a story's last line.");
+                Assert.False(story.IsVisible() && story.passBtn2.IsActiveInScene, "two skips over the opening's story");
                 game.ClickAt(new(640, 300));
                 game.Wait(1);
             }
@@ -294,10 +321,11 @@ public sealed class OpeningScenarios
             game.Wait(1);
             var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
 
-            Assert.Equal("Skip battle", story.passBtn2.Require<Label>("Label").Text);
+            Assert.Equal("Skip battle", skip.Require<Label>("Label").Text);
+            Assert.False(story.passBtn2.IsActiveInScene);
 
             // One quick click: the press and its release one frame apart.
-            game.Click(story.passBtn2);
+            game.Click(skip);
             game.Panel<UiMain>(patience: 30);
             Assert.False(BattleClient.me.IsRunning);
             Assert.Equal(told, game.LogLines.Count(line => line.Contains("ExecuteAction:")));

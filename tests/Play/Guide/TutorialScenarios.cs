@@ -227,34 +227,23 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.MainInstance, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
         });
 
-    /// <summary>
-    /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
-    /// drags where the arrow leads, and in battle taps each hero who glows.
-    /// </summary>
-    private static void FollowTheGuideTo(Playthrough game, GuideType step) =>
-        Newcomer.FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
-
     [Fact]
     public Task A_new_player_follows_the_hand_from_the_opening_through_the_first_six_stages() =>
         Scenario.Play(game =>
         {
             // A fresh device and account: the titles, the text page, the opening battle read through, the name.
-            game.SkipsStories = false;
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiTitles>();
+            Newcomer.Arrive(game);
 
-            FollowTheGuideTo(game, GuideType.CallCardCoin);
+            Newcomer.FollowTheGuideTo(game, GuideType.CallCardCoin);
             Assert.All([618, 619, 621], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
             Assert.NotEqual(Playthrough.DefaultName, UserData.Player.User.Nick);
-            FollowTheGuideTo(game, GuideType.InstanceIntoPass);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceIntoPass);
             Assert.Equal([1001, 1031], UserData.Player.Cards.Keys.Order());
-            FollowTheGuideTo(game, GuideType.InstanceDesc2);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceDesc2);
             Assert.True(UserData.Player.HasCleared(10101));
-            FollowTheGuideTo(game, GuideType.GuideStep35);
+            Newcomer.FollowTheGuideTo(game, GuideType.GuideStep35);
             Assert.True(UserData.Player.HasCleared(10102));
-            FollowTheGuideTo(game, GuideType.InstanceBack5);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceBack5);
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal((ulong)GuideType.InstanceBack5, saved.Guide.Sequeue);
@@ -434,7 +423,42 @@ public sealed class TutorialScenarios
             // Before the drag, as the words say, the lowest lane's foe stood alone; after it, none does.
             Assert.Equal("2", before);
             Assert.Equal("", after);
+
+            // The team check shows the stage's last wave; the fight opens with its first, whose foes stand in the same
+            // lanes, so that what the lesson said of the lanes holds from the first blow.
+            var shown = FoeLanes(PanelManage.Get<UiCheckTeam>());
+            Assert.Equal("1,2", shown);
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && BattleClient.me.AllRoles.Any(role => role.roleIndex >= FirstFoe),
+                "the first wave of stage 1-2"
+            );
+            Assert.Equal(1, BattleClient.me.banch);
+            var met = string.Join(
+                ",",
+                BattleClient
+                    .me.AllRoles.Where(role => role.roleIndex is >= FirstFoe and < FirstFoe + 6)
+                    .Select(role => (role.roleIndex - FirstFoe) % Matchups.Lanes)
+                    .Distinct()
+                    .Order()
+            );
+            Assert.Equal(shown, met);
         });
+
+    private const int FirstFoe = (int)Lanternfall.Battle.Stations.MonsterIndex0;
+
+    /// <summary>The lanes, top one 0, in which the team check shows a foe.</summary>
+    private static string FoeLanes(UiCheckTeam check) =>
+        string.Join(
+            ",",
+            check
+                .Root.Require("ContentList2")
+                .GetAllInChildren<UIGrid1Item>()
+                .Where(cell => cell.Card is not null)
+                .Select(foe => foe.id % Matchups.Lanes)
+                .Distinct()
+                .Order()
+        );
 
     /// <summary>The lanes, top one 0, in which a foe stands with no hero across from it.</summary>
     private static string UnmetLanes(UiCheckTeam check)
@@ -590,7 +614,7 @@ public sealed class TutorialScenarios
         Scenario.Play(game =>
         {
             WinStageEightWithIsaudesShardsInTheBag(game);
-            FollowTheGuideTo(game, GuideType.InstanceBack6);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceBack6);
             ReadTip(game, StringManager.GetById(894));
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName);

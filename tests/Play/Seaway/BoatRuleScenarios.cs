@@ -42,14 +42,31 @@ public sealed class BoatRuleScenarios
             game.LogIn(prepare: IslandScenarios.Defended);
             var map = VoyageScenarios.EnterSea(game);
             int level = UserData.Player.TeamLevel;
-            var blessed = BoatsAtSea(map)
-                .Where(boat => boat is { RobTimes: < 2, Buff.Type: >= 2 and <= 4 })
-                .Where(boat => boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
-                .DistinctBy(boat => boat.Buff!.Type)
-                .ToList();
-            Assert.Equal(3, blessed.Count);
-            foreach (var boat in blessed)
-                Rob(game, boat);
+            // Each roll of new boats shows another batch: the three blessings are sought across a few of them.
+            HashSet<int> robbed = [];
+            for (int roll = 0; roll < 8 && robbed.Count < 3; roll++)
+            {
+                if (roll > 0)
+                {
+                    game.Wait(3.5f);
+                    game.Click(map.Root.Require("HuanYiPiButton"));
+                    game.UntilAnswered();
+                    game.Wait(1);
+                }
+                foreach (
+                    var boat in BoatsAtSea(map)
+                        .Where(boat => boat is { RobTimes: < 2, Buff.Type: >= 2 and <= 4 })
+                        .Where(boat => boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
+                        .Where(boat => !robbed.Contains(boat.Buff!.Type))
+                        .DistinctBy(boat => boat.Buff!.Type)
+                        .ToList()
+                )
+                {
+                    Rob(game, boat);
+                    robbed.Add(boat.Buff!.Type);
+                }
+            }
+            Assert.Equal(3, robbed.Count);
         });
 
     /// <summary>The boat's prayer raises its defenders' attack, defence or health, and a cargo prayer none of them.</summary>

@@ -308,6 +308,30 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task A_holders_guild_reads_the_same_on_its_island_as_in_the_side_it_fights_with() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            int[] held = [.. sea.Islands.Where(island => island.info.PID != 0).Select(island => island.info.ID)];
+            Assert.NotEmpty(held);
+            int guilded = 0;
+            foreach (int island in held)
+            {
+                map.OnIslandModelClick(Id(island));
+                game.UntilAnswered();
+                var detail = game.Panel<UISeaRobIslandPanel>();
+                string guild = sea._pvpData?.Labour ?? "";
+                string shown = detail.Root.Require<Label>("GongHui").Text;
+                Assert.Equal(guild == "" ? StringManager.GetById(93) : guild, shown);
+                guilded += guild == "" ? 0 : 1;
+                game.Click<UISeaRobIslandPanel>("ButtonClose");
+            }
+            Assert.True(guilded > 0, $"a holder of the {held.Length} held islands is in a guild");
+        });
+
+    [Fact]
     public Task A_rivals_island_is_robbed_twice_for_free_then_for_a_price_and_occupied_through_a_battle() =>
         Scenario.Play(game =>
         {
@@ -378,12 +402,14 @@ public sealed class IslandScenarios
             );
             var seaWin = game.Panel<UiWinSeaway>();
             Assert.Equal(PanelID.SeaBattleWin, seaWin.id);
+            Assert.False(seaWin.Root.Require("Taken").IsActiveInScene, "a robbery takes goods, not the island");
             Assert.True(seaWin.Root.Require<DrawPanel>("Rewards").Depth > seaWin.Root.Require<DrawPanel>().Depth);
             // A sea win tells of a team level-up only: the systems that opened wait for another result.
             DataManager.getWinData().isInstancesChanged = true;
             // Leaving the result stops its own work, not what other screens run on the game's behaviour.
             var elsewhere = Routine.After(Game.Ins, 600, () => { });
-            game.ClickText("Continue");
+            // Escape goes on as Continue does.
+            game.Press(Key.Escape);
             map = game.Panel<UISeaRoutePanel>();
             Assert.False(elsewhere.IsDone);
             elsewhere.Stop();
@@ -407,6 +433,11 @@ public sealed class IslandScenarios
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.True(game.FinishBattle().winlose, "the five heroes take the island");
+            // The result says what the win gave: the island, which brings no coins of its own.
+            var taken = game.Panel<UiWinSeaway>();
+            game.Read("The island is yours now: it yields every ten minutes while you hold it.");
+            game.Audit(taken);
+            game.Shot("SeaBattleWin-island-taken");
             game.ClickText("Continue");
             map = game.Panel<UISeaRoutePanel>();
             game.UntilAnswered();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 
@@ -15,6 +16,117 @@ public sealed class IslandShapeScenarios
         UiLayout.Apply(UiRoot.Root);
         game.Step();
     }
+
+    [Fact]
+    public Task Every_island_and_its_holder_stand_whole_in_the_window_and_can_be_seen_clear_of_the_bars_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            IslandsItem[] markers =
+            [
+                .. map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).OrderBy(marker => marker.IslandId),
+            ];
+            // Every island held by a keeper of the longest name: the widest marker, lifted highest over its island.
+            void HoldAll()
+            {
+                foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
+                {
+                    island.info = new()
+                    {
+                        ID = (byte)(index + 1),
+                        PID = 900 + index,
+                        Nick = "WMWMWM",
+                        TeamLevel = 99,
+                        HeadPort = 1001,
+                    };
+                    markers[index].UpdateItem(island.info);
+                }
+            }
+            var camera = GameData.Ins.m_mainCamera!;
+            SceneTouch.resetSeawayCameraTransform();
+            var (middle, right) = (camera.Owner.Position, camera.Owner.Right);
+            // The land of an island as the window shows it: the corners of its box.
+            Rect Land(IslandsItem marker)
+            {
+                var model = marker.islandModel!;
+                var box = model.Get<HitBox>()!;
+                Rect? land = null;
+                foreach (int x in (ReadOnlySpan<int>)[-1, 1])
+                foreach (int y in (ReadOnlySpan<int>)[-1, 1])
+                foreach (int z in (ReadOnlySpan<int>)[-1, 1])
+                {
+                    var corner = model.Position + (box.Centre + box.Size / 2 * new Vector3(x, y, z)) * model.LocalScale;
+                    var point = camera.WorldToScreen(corner).Flat();
+                    land = new Rect(point, point).Union(land);
+                }
+                return land!.Value;
+            }
+            List<string> faults = [];
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                // The map takes the window's frame as it is shown, as it is when a window of that shape opens it.
+                map.SetVisible(false);
+                map.SetVisible(true);
+                game.UntilAnswered();
+                // The camera springs back to the map's edge once shown; the sweep below begins after it.
+                game.Wait(1);
+                HoldAll();
+                var window = new Rect(Vector2.Zero, new Vector2(width, height));
+                Rect[] bars =
+                [
+                    map.Root.Require("CdQu").ScreenBounds(),
+                    map.Root.Require("Title").ScreenBounds(),
+                    map.Root.Require("AnchorTopLeft/ButtonBack").ScreenBounds(),
+                    map.Root.Require("Sprite").ScreenBounds(),
+                    map.Root.Require("YunSongButton").ScreenBounds(),
+                ];
+                var seenClear = new bool[markers.Length];
+                for (float offset = -129.5f; offset <= 130; offset += 10)
+                {
+                    camera.Owner.Position = middle + right * offset;
+                    game.Step();
+                    foreach (var marker in markers)
+                    {
+                        var land = Land(marker);
+                        bool inWindow = land.Max.X > 0 && land.Min.X < width;
+                        if (inWindow && (land.Min.Y < 0 || land.Max.Y > height))
+                            faults.Add(
+                                $"island {marker.IslandId} cut by the window's edge at {offset}, {width}x{height}"
+                            );
+                        bool shown = marker.Owner.Active;
+                        var tag = shown ? marker.Owner.ScreenBounds() : default;
+                        bool clear =
+                            shown
+                            && window.Contains(land)
+                            && window.Contains(tag)
+                            && !bars.Any(bar => !bar.Intersect(land).IsEmpty || !bar.Intersect(tag).IsEmpty);
+                        seenClear[marker.IslandId - 1] |= clear;
+                        // Where the map opens nothing of an island lies under the counters' box.
+                        if (offset == -129.5f && inWindow)
+                        {
+                            var box = bars[0];
+                            if (!box.Intersect(land).IsEmpty || (shown && !box.Intersect(tag).IsEmpty))
+                                faults.Add(
+                                    $"island {marker.IslandId} under the counters where the map opens, {width}x{height}"
+                                );
+                        }
+                    }
+                    // A boat's marker stands clear of the buttons at the foot.
+                    foreach (var ship in map.shipItems.Where(ship => ship.Owner.Active))
+                        if (bars[3..].Any(bar => !bar.Intersect(ship.Owner.ScreenBounds()).IsEmpty))
+                            faults.Add($"a boat's marker under the buttons at {offset}, {width}x{height}");
+                }
+                foreach (var marker in markers.Where(marker => !seenClear[marker.IslandId - 1]))
+                    faults.Add($"island {marker.IslandId} never seen whole and clear at {width}x{height}");
+                camera.Owner.Position = middle + right * -129.5f;
+                game.Step();
+                game.Shot($"SeaRoute-islands-{width}x{height}");
+            }
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        });
 
     [Fact]
     public Task A_held_island_that_robbed_boats_lists_its_goods_without_the_empty_line_and_its_grades_whole() =>

@@ -98,10 +98,17 @@ public sealed class SeaMapScenarios
             // New boats: one roll, and then the button waits three seconds, counting them down.
             var map = game.Panel<UISeaRoutePanel>();
             var rolls = game.Network.CountOf(ReqURL.ROLL_BOATS);
+            var sea = DataManager.getSeawayData();
+            long[] Shown() =>
+                [.. sea.Boats.Where(slot => slot.boat is not null).Select(slot => slot.boat!.PID).Order()];
+            game.Until(() => Shown().Length > 0, "the first boats");
+            game.Wait(1);
+            var before = Shown();
             game.Click(map.Root.Require("HuanYiPiButton"));
             game.UntilAnswered();
             Assert.Equal(rolls + 1, game.Network.CountOf(ReqURL.ROLL_BOATS));
             game.Read("(3)");
+            game.Until(() => !Shown().SequenceEqual(before), "a new batch of boats on the map", patience: 1);
             game.Click(map.Root.Require("HuanYiPiButton"));
             game.Wait(1);
             Assert.Equal(rolls + 1, game.Network.CountOf(ReqURL.ROLL_BOATS));

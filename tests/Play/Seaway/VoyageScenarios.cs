@@ -72,6 +72,13 @@ public sealed class VoyageScenarios
             game.UntilAnswered();
             Assert.InRange(DataManager.getSeawayData().myBoat.boat!.Buff.Type, 1, 4);
             game.Audit(boat);
+            // The page's title reads as every page's does, the faint picture of the boats lying below the header.
+            var title = boat.Root.Require<Label>("Title");
+            Assert.Equal("My boat", title.Text);
+            Assert.True(
+                boat.Root.Require("Bg/Texture").ScreenBounds().Intersect(title.Owner.ScreenBounds()).IsEmpty,
+                "the boats' picture over the title"
+            );
             game.Shot("SeaMyShip");
 
             game.Click<UISeaMyShipPanel>("StartButton");

@@ -6,6 +6,9 @@ public sealed class UiWinSeaway : PanelBase
 {
     private const float RollSeconds = 2;
 
+    /// <summary>The island attack's force that occupies the island rather than robbing it.</summary>
+    private const int OccupyForce = 0;
+
     public new readonly PanelID id = PanelID.SeaBattleWin;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
@@ -20,6 +23,7 @@ public sealed class UiWinSeaway : PanelBase
     private Label mSeawayCoinLab => field ??= Child<Label>("Atrribute/HangHaiBi/Label");
     private SceneObject Rewards => field ??= Child("Rewards");
     private SceneObject NoRewards => field ??= Child("NoRewards");
+    private SceneObject Taken => field ??= Child("Taken");
 
     private int curCoin;
     private int curDiamond;
@@ -27,6 +31,9 @@ public sealed class UiWinSeaway : PanelBase
     private int curSeawayCoin;
 
     private static UiWinData Won => DataManager.getWinData();
+
+    /// <summary>Escape goes on as Continue does.</summary>
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
 
     protected override void Initimp()
     {
@@ -48,6 +55,7 @@ public sealed class UiWinSeaway : PanelBase
         SetExp();
         SetSeawayCoin();
         reappear();
+        Taken.Active = IsIslandTaken();
         BattleMusic.Victory(GetPanelID());
     }
 
@@ -56,6 +64,18 @@ public sealed class UiWinSeaway : PanelBase
     {
         Rewards.ShowDrops(Won, withGod: false);
         NoRewards.Active = Rewards.Children.Count == 0;
+    }
+
+    /// <summary>
+    /// An island occupied in battle changes hands with the win and brings no coins of its own, so the result says
+    /// what was won rather than leave three zeros to speak for it.
+    /// </summary>
+    private static bool IsIslandTaken()
+    {
+        var sea = DataManager.getSeawayData();
+        return GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeawayLand
+            && sea.robType == OccupyForce
+            && sea.seawayIslandDefendmsg is not null;
     }
 
     protected override void onHide()

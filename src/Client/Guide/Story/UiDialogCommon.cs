@@ -71,12 +71,18 @@ public sealed partial class UiDialogCommon : PanelBase
         return true;
     }
 
-    /// <summary>From now on the skip button skips one story, not the opening.</summary>
+    /// <summary>
+    /// From now on the skip button skips one story, not the opening. While the opening battle's own skip shows, which
+    /// ends the battle and its story with it, the story's skip would be a second button for the same press: it stays
+    /// hidden.
+    /// </summary>
     public void OfferStorySkip()
     {
-        (passBtn.Active, passBtn2.Active) = (false, true);
+        (passBtn.Active, passBtn2.Active) = (false, !OpeningSkipShows);
         SayWhatStorySkipEnds();
     }
+
+    private static bool OpeningSkipShows => PanelManage.Visible<UIBattleXClient>() is { ShowsOpeningSkip: true };
 
     /// <summary>
     /// The story's skip names what it ends: the story, or in the opening battle the battle with it, which is what a
@@ -93,7 +99,17 @@ public sealed partial class UiDialogCommon : PanelBase
             return;
         // A skip button takes its press for itself: the click reaches it at the release, so the story must still be
         // there, not one line further on or already gone.
-        if (Pointer.PressedObject is { } pressed && (pressed.IsWithin(passBtn) || pressed.IsWithin(passBtn2)))
+        if (
+            Pointer.PressedObject is { } pressed
+            && (
+                pressed.IsWithin(passBtn)
+                || pressed.IsWithin(passBtn2)
+                || (
+                    PanelManage.Visible<UIBattleXClient>() is { ShowsOpeningSkip: true } hud
+                    && pressed.IsWithin(hud.OpeningSkip)
+                )
+            )
+        )
             return;
         if (talkPanel.Istalking)
             talkPanel.immediatelyFinish();

@@ -61,6 +61,25 @@ public sealed class UIQuickMenu : PanelBase
         m_mask.Active = m_openStat;
     }
 
+    /// <summary>
+    /// Shows the menu unfolded at once, without its animation, so that a lesson's hand on the hero button points at a
+    /// button the player sees.
+    /// </summary>
+    public void UnfoldAtOnce()
+    {
+        if (m_openStat && !IsLockMenu)
+            return;
+        (m_openStat, IsLockMenu) = (true, false);
+        m_tp.Owner.Active = true;
+        m_tp.Enabled = m_arrow.Enabled = false;
+        m_tp.Seek(1);
+        m_arrow.Seek(1);
+        m_mask.Active = true;
+        foreach (var point in (SceneObject[])[redPoint0_1, redPoint0_2, redPoint0_3])
+            UpdateRedPoint(point, false);
+        RefreshRedPointChild();
+    }
+
     public void OnMenuCardClick(SceneObject? go = null)
     {
         DataManager.getGainData().ResetType();
@@ -108,6 +127,9 @@ public sealed class UIQuickMenu : PanelBase
         m_arrow.Owner.LocalScale = ArrowDown;
         m_mask.Active = false;
         RefreshRedPointChild();
+        // Shown again under a lesson whose hand is on the hero button: the button stays in sight.
+        if (PanelManage.Visible<UIGuidePanel>()?.m_objDest == mMenuCardBtn)
+            UnfoldAtOnce();
     }
 
     protected override void onHide()

@@ -5,19 +5,25 @@ internal static class SeaBoats
 {
     private const int Shown = 10;
 
+    /// <summary>How many times the shown number of boats a roll draws from.</summary>
+    private const int RollPool = 2;
+
     [Route(ReqURL.ROLL_BOATS)]
     private static void Roll(PlayerCall call)
     {
         SeaAccess.Open(call, out var world);
         int level = call.Player.TeamLevel;
         long self = call.Player.User.Pid;
-        var rivals = SeaRivals
+        // A roll draws a new batch from the boats nearest the player's level, so that each one shows other boats.
+        var near = SeaRivals
             .AtSea(call.Now)
             .Select(voyage => (voyage.Pid, Level: Rivals.LevelOf(voyage.Pid), voyage.SailTime))
             .OrderBy(voyage => Math.Abs(voyage.Level - level))
             .ThenBy(voyage => voyage.Pid)
-            .Take(Shown)
-            .Select(voyage => SeaRivals.BoatOf(call, world, voyage.Pid, voyage.SailTime));
+            .Take(Shown * RollPool)
+            .ToArray();
+        call.Random.Shuffle(near);
+        var rivals = near.Take(Shown).Select(voyage => SeaRivals.BoatOf(call, world, voyage.Pid, voyage.SailTime));
         var accounts = world
             .Sailing.Values.Select(atSea => atSea.Boat)
             .Where(boat => boat.PID != self && IsAtSea(boat, call.Now));
@@ -62,7 +68,7 @@ internal static class SeaBoats
     public static bool IsGuildmate(PlayerCall call, long pid)
     {
         int own = call.Player.Labour.Id;
-        return own != 0 && call.World<GuildWorld>().GuildOf(pid)?.Id == own;
+        return own != 0 && SeaKeepers.GuildOf(call, pid)?.Id == own;
     }
 
     /// <summary>The boat that the player may rob now: every rule of robbing, checked.</summary>

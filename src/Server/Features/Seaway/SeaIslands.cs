@@ -122,11 +122,9 @@ internal static class SeaIslands
         int pid = pids[start];
         for (int i = 0; i < pids.Length && world.HeldBy(pid) is not null; i++)
             pid = pids[(start + i) % pids.Length];
-        var rival = Rivals.Get(pid);
-        var guild = call.World<GuildWorld>().GuildOf(pid);
+        var rival = SeaKeepers.Rival(call, pid);
         long hold = LeastHold + (long)(SeaRivals.Draw(pid, time) % HoldSpread);
         Hold(island, rival, rival.Embattle, time, time + hold);
-        (island.Record.LabourID, island.Record.Labour) = (guild?.Id ?? 0, guild?.Name ?? "");
         island.Record.Filter = (byte)(1 + SeaRivals.Pick(SeaRivals.Draw(pid, time, 8), RivalFilters));
     }
 
@@ -228,7 +226,7 @@ internal static class SeaIslands
             i++
         )
             attackerPid = pids[(start + i) % pids.Length];
-        var attacker = Rivals.Get(attackerPid);
+        var attacker = SeaKeepers.Rival(call, attackerPid);
         bool lost = holder is null;
         if (holder is not null)
         {
@@ -303,12 +301,12 @@ internal static class SeaIslands
                 || SeaRivals.QualityOf(pid, sail) < record.Filter
             )
                 continue;
-            if (record.LabourID != 0 && call.World<GuildWorld>().GuildOf(pid)?.Id == record.LabourID)
+            if (record.LabourID != 0 && SeaKeepers.GuildOf(call, pid)?.Id == record.LabourID)
                 continue;
             var boat = SeaRivals.BoatOf(call, world, pid, sail);
             if (boat.RobTimes >= SeawayRules.RobbedOut || SeaKeepers.Of(call, record.PID) is not { } holder)
                 continue;
-            var keeper = Rivals.Get(pid);
+            var keeper = SeaKeepers.Rival(call, pid);
             PVPServerBattleData sides = new()
             {
                 Self = BattleCards.Of(record.Embattle, holder),
@@ -598,12 +596,15 @@ internal static class SeaIslands
     /// <summary>
     /// The defence of a held island as its holder's team stands now: the guards keep their places, but a hero or beast
     /// raised since the taking fights, and is shown, at its new strength, so the island reads the figure of the lists.
+    /// The holder's guild is read as it stands too, from the same record as the side's.
     /// </summary>
     private static void Stands(Call call, SeaIsland island)
     {
         var record = island.Record;
-        if (!island.IsFree && SeaKeepers.Of(call, record.PID) is { } holder)
-            Guard(record, holder, record.Embattle);
+        if (island.IsFree || SeaKeepers.Of(call, record.PID) is not { } holder)
+            return;
+        Guard(record, holder, record.Embattle);
+        (record.LabourID, record.Labour) = (holder.Labour.Id, holder.Labour.Name);
     }
 
     /// <summary>

@@ -90,7 +90,7 @@ internal static class SeaRivals
     /// <summary>The rival's voyage as it stands now, with what rivals and accounts have robbed of it.</summary>
     public static Boat BoatOf(Call call, SeaWorld world, int pid, long sail)
     {
-        var guild = call.World<GuildWorld>().GuildOf(pid);
+        var guild = SeaKeepers.GuildOf(call, pid);
         int level = Rivals.LevelOf(pid);
         int quality = QualityOf(pid, sail);
         var content = SeawayRules.Cargo(quality, level, SeawayRules.IsDoubleHour(sail));

@@ -136,7 +136,7 @@ public sealed partial class UIBattleXClient
 
     /// <summary>
     /// The dialogue has two skip buttons: one for the whole prologue, and one for the story being told. In the opening
-    /// battle the story's skip, and the battle's own beside it, end the battle.
+    /// battle the battle's own skip stands for both.
     /// </summary>
     private void ShowStorySkip()
     {
@@ -146,9 +146,17 @@ public sealed partial class UIBattleXClient
         dialogue.passBtn2.Active = !dialogue.passBtn.Active;
         dialogue.SayWhatStorySkipEnds();
         passBtn.Active = Client.IsFakeBattle();
+        // The opening's skip ends the battle and its story at once: the story's own, which does the same there, gives
+        // way to it, so that one button stands for the one press.
         if (passBtn.Active)
-            dialogue.passBtn.Active = false;
+            dialogue.passBtn.Active = dialogue.passBtn2.Active = false;
     }
+
+    /// <summary>The opening battle's skip shows: it ends the battle, and every story told over it.</summary>
+    public bool ShowsOpeningSkip => passBtn.Active;
+
+    /// <summary>The opening battle's skip, which takes its press for itself over a story.</summary>
+    public SceneObject OpeningSkip => passBtn;
 
     /// <summary>
     /// A story is told over the battle. While the opening's skip shows, it stays above the story, so that one press

@@ -75,8 +75,12 @@ public sealed partial class UIBattleXClient
     {
         if (IsBattleDebugMode())
             return;
+        // The padlock marks the empty beast socket of a new keeper. The recorded opening lends a beast that is called
+        // by hand, so its call button wears none.
         spAnimalIconForGuide.Active =
-            Guide.m_curStep <= GodLockUntilStep && !UserData.Player.HasCleared(GuideManager.instanceId2_10);
+            Guide.m_curStep <= GodLockUntilStep
+            && !UserData.Player.HasCleared(GuideManager.instanceId2_10)
+            && !Client.IsFakeBattle();
         Soon(ShowAutoTip);
 
         if (Stage == SpeedStage)

@@ -312,5 +312,8 @@ public sealed class UiWin : PanelBase
         Game.Ins.BackJumpInitNull();
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
         Hide();
+        // The harbour is a way out of the win as much as Continue: the team's new level and what the win opened are
+        // told there, not after the next stage, when a place they announce may already be in use.
+        DataManager.getWinData().ShowWhatChanged();
     }
 }

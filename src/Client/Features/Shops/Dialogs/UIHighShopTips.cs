@@ -2,9 +2,12 @@ namespace Lanternfall.Client;
 
 /// <summary>Tells the player that the patron's shop has opened its doors to them, and leads there.</summary>
 [Panel(PanelID.UIHighShopTip, "UiShop/UiHighShop")]
-public sealed class UIHighShopTips : PanelBase
+public sealed class UIHighShopTips : PanelBase, IGivesNews
 {
     private const int HasClosed = 5720;
+
+    /// <summary>Over a lesson, the invitation lies this far above the panels.</summary>
+    private const int DepthOffset = 10;
 
     private SceneObject goToBtn => field ??= Child("Button");
     private SceneObject closeBtn => field ??= Child("ButtonClose");
@@ -16,6 +19,21 @@ public sealed class UIHighShopTips : PanelBase
     }
 
     public override void OnCloseBtnClick() => OnBackHandle();
+
+    protected override void onShow()
+    {
+        base.onShow();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    /// <summary>A lesson that is on waits under the invitation until it is read.</summary>
+    public void StayOnTop() => RaiseOverAll(DepthOffset);
 
     private void OnGoToHandle()
     {
