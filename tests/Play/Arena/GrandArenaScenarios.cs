@@ -147,6 +147,16 @@ public sealed class GrandArenaScenarios
             game.Wait(1.5f);
             Assert.NotEqual(offset, scene.Offset);
             Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
+            // So does a drag that begins on a rival's card, and it challenges nobody.
+            var card = hall.Rows.Select(row => row.Owner.Require("XinXi/Bg/BG")).First(game.CanClick);
+            (offset, first) = (scene.Offset, hall.Rows[0].Owner.LocalPosition);
+            var onCard = Playthrough.CentreOf(card);
+            game.Drag(onCard, onCard - new Vector2(300, 0));
+            game.Wait(1.5f);
+            Assert.NotEqual(offset, scene.Offset);
+            Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
+            Assert.True(game.IsShowing<UiArenaOnlinePanel>());
+            Assert.False(game.IsShowing<UiArenaOnlineGridAttack>());
 
             // A rival's card opens their lineup.
             var looked = hall.Rows.First(row => row.Owner.Active && game.CanClick(row.Owner.Require("XinXi/ChaKan")));

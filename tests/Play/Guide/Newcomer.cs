@@ -82,7 +82,11 @@ internal static class Newcomer
                 continue;
             else if (PanelManage.Visible<UiLoginSelectRole>() is { } naming && since > 1)
                 game.ClickAt(Playthrough.CentreOf(naming.Root.Require("QueDingButton")));
-            else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
+            else if (
+                PanelManage.Visible<UiTeamUpdate>() is { } levelUp
+                && since > 1
+                && game.CanClick(levelUp.Root.Require("ButtonQueDing"))
+            )
                 game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
             else if (PanelManage.Visible<UIMailReward>() is { } rewards && Overlay.IsVisible() && since > 1)
                 game.ClickAt(Playthrough.CentreOf(rewards.Root.Require("bgClick").Children[0]));
