@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
@@ -201,6 +202,14 @@ public sealed class OpeningScenarios
                         spoken.Intersect(asked).IsEmpty,
                         $"At {width}x{height} the guide's words {spoken} lie under the naming dialog {asked}."
                     );
+                // The "more" mark sits inside the box, clear of its gold trim.
+                var box = Overlay.Root.Require("iconTalk/Box").ScreenBounds();
+                var more = Overlay.Root.Require("iconTalk/More").ScreenBounds();
+                var trim = new Vector2(8 * box.Height / 150);
+                Assert.True(
+                    box.Grown(-trim).Contains(more),
+                    $"At {width}x{height} the mark {more} lies on the box's trim {box}."
+                );
             }
             Screen.Resize(1280, 720);
             game.Click(naming.Root.Require("QueDingButton"));

@@ -185,6 +185,21 @@ public sealed class LineupScenarios
             game.ClickText("Confirm");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Skirl");
+            // Each hero's name stands below its row of stars, on both sides.
+            var cells = check.Root.GetAllInChildren<UIGrid1Item>().Where(cell => cell.Owner.IsActiveInScene).ToList();
+            Assert.Contains(cells, cell => cell.Card is not null);
+            foreach (var cell in cells)
+            {
+                var name = cell.Owner.Require<Label>("Face/Name");
+                if (!name.Owner.IsActiveInScene || name.PlainText.Length == 0)
+                    continue;
+                var written = name.TextBounds.Transformed(name.Owner.ToCanvas());
+                foreach (var star in cell.Owner.Require("Face/Stars").Children.Where(star => star.IsActiveInScene))
+                    Assert.True(
+                        star.CanvasBounds().Intersect(written).IsEmpty,
+                        $"{name.PlainText} is written over its stars."
+                    );
+            }
             game.ClickText("Counters");
             game.Audit(check);
             game.Shot("Lineup-counters");

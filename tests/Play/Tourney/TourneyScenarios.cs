@@ -184,6 +184,21 @@ public sealed class TourneyScenarios
             var rival = fight.PvpCache.Target[0];
             var rivalRow = Table<CardTableData>.me.Require(rival.Id);
             Assert.Contains((CardArt.GetCardIconName(rival.Id, rivalRow.Card2DFigure), $"{rival.Level}"), foes);
+            // Each row's stars stand side by side, none drawn over the next.
+            var stats = game.Panel<UiLabourInsStats>();
+            var starred = 0;
+            foreach (var row in stats.Root.GetAllInChildren<StatItem>().Where(row => row.Owner.IsActiveInScene))
+            {
+                var stars = row
+                    .Owner.Require("TouXiang/Stars")
+                    .Children.Where(star => star.IsActiveInScene && star.LocalScale.X > 0)
+                    .Select(star => star.CanvasBounds())
+                    .ToList();
+                starred += stars.Count > 1 ? 1 : 0;
+                foreach (var (left, right) in stars.Zip(stars.Skip(1)))
+                    Assert.True(left.Intersect(right).Width <= 1, $"The stars {left} and {right} lie on one another.");
+            }
+            Assert.True(starred > 0);
             game.Click<UiLabourInsStats>("ButtonClose");
             game.UntilHidden<UiLabourInsStats>();
             game.Click(result.Root.Require("ButtonNext"));

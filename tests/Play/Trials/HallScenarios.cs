@@ -282,7 +282,8 @@ public sealed class HallScenarios
             game.Wait(0.1f);
             Assert.Equal(["bagitem0"], drops.Children.Where(cell => cell.Active).Select(cell => cell.Name));
             Assert.Equal(PracticeGround.StarsOf(share), Player.Instance.Instances[FirstBout]);
-            game.ClickText("Continue");
+            // Escape goes on as Continue does.
+            game.Press(Key.Escape);
             game.Panel<UIActivityTrian>();
             game.Read("Attempts left: 2");
             Assert.Equal(PracticeGround.StarsOf(share) == 3, SweepButton(game).Active);

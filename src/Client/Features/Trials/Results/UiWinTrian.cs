@@ -27,6 +27,9 @@ public sealed class UiWinTrian : PanelBase
 
     private static UiWinData Won => DataManager.getWinData();
 
+    /// <summary>Escape goes on as Continue does.</summary>
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         _ = mItem;
