@@ -35,7 +35,20 @@ public sealed class ArenaRouteTests : ServerTest
         Assert.All(top.Top, row => Assert.InRange(row.ServerId, 1, Rivals.Harbours));
 
         var first = Client.Post(ReqURL.ARENA_INFO, "pid=1").Last<ArenaPvp>(MsgId.ACK_ARENA_PVP);
-        Assert.Equal((0, Rivals.GuildOf(1), first.Pvp.TotalFP), (first.Position, first.Pvp.Labour, first.Fb));
+        Assert.Equal((0, first.Pvp.TotalFP), (first.Position, first.Fb));
+        // A rival's guild is the one the city's guild list has it among its members.
+        string guild = "";
+        Server.Edit(
+            Name,
+            call =>
+            {
+                var listed = call.World<GuildWorld>().Guilds.Values.First();
+                listed.Members[1] = GuildMember.Of(Rivals.Get(1), call.Now);
+                guild = listed.Name;
+            }
+        );
+        var inGuild = Client.Post(ReqURL.ARENA_INFO, "pid=1").Last<ArenaPvp>(MsgId.ACK_ARENA_PVP);
+        Assert.Equal(guild, inGuild.Pvp.Labour);
         Assert.Equal(
             "That keeper does not stand in the Arena.",
             Client.Post(ReqURL.ARENA_INFO, "pid=5000").Refusal.Desc

@@ -232,7 +232,18 @@ public sealed class TourneyTests : ServerTest
             top.OrderByDescending(row => row.DPos).ThenByDescending(row => row.Score).Select(row => row.Pid),
             top.Select(row => row.Pid)
         );
-        Assert.Contains(top, row => Rivals.IsRival(row.Pid) && row.Pvp.Labour == Rivals.GuildOf((int)row.Pid));
+        // A rival's guild is the one the city's guild list has it in.
+        Dictionary<long, string> guilds = [];
+        Server.Edit(
+            Name,
+            call =>
+            {
+                foreach (var row in top.Where(row => Rivals.IsRival(row.Pid)))
+                    guilds[row.Pid] = Rivals.GuildOf(call, row.Pid)?.Name ?? "";
+            }
+        );
+        Assert.NotEmpty(guilds);
+        Assert.All(guilds, pair => Assert.Equal(pair.Value, top.Single(row => row.Pid == pair.Key).Pvp.Labour));
     }
 
     [Fact]

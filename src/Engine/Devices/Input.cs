@@ -42,11 +42,25 @@ public static class Input
 
     private static readonly StringBuilder TypedAhead = new();
 
-    /// <summary>Ends the typing ahead, and gives what was typed so far.</summary>
+    /// <summary>Return, pressed while typing ahead, waits for the field as the text does, to send what was typed.</summary>
+    private static readonly List<KeyChanged> ReturnsAhead = [];
+
+    /// <summary>
+    /// Ends the typing ahead, and gives what was typed so far. A Return pressed meanwhile comes in the next frame,
+    /// ahead of what has come since, once the field holds the text.
+    /// </summary>
     public static string TakeTypedAhead()
     {
         var typed = TypedAhead.ToString();
         (IsTypingAhead, TypedAhead.Length) = (false, 0);
+        if (ReturnsAhead.Count > 0)
+        {
+            InputEvent[] since = [.. Waiting];
+            Waiting.Clear();
+            foreach (var happening in ReturnsAhead.Concat<InputEvent>(since))
+                Waiting.Enqueue(happening);
+            ReturnsAhead.Clear();
+        }
         return typed;
     }
 
@@ -81,6 +95,7 @@ public static class Input
         Waiting.Clear();
         HeldKeys.Clear();
         (Pointer, IsPointerHeld, WantsText, IsTypingAhead, TypedAhead.Length) = (default, false, false, true, 0);
+        ReturnsAhead.Clear();
         BeginFrame();
     }
 
@@ -93,6 +108,11 @@ public static class Input
         if (IsTypingAhead && happening is TextTyped typed)
         {
             TypedAhead.Append(typed.Text);
+            return;
+        }
+        if (IsTypingAhead && happening is KeyChanged { Key: Key.Return } enter)
+        {
+            ReturnsAhead.Add(enter);
             return;
         }
         Taken.Add(happening);

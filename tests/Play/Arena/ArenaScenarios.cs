@@ -29,6 +29,40 @@ public sealed class ArenaScenarios
         });
 
     [Fact]
+    public Task The_rank_prizes_show_whole_cards_and_none_is_cut_by_the_strip_at_any_page_or_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Strong(call, level: 10));
+            OpenFromHall(game);
+            game.ClickText("Rank prizes");
+            var prizes = game.Panel<UIArenaRankReward>();
+            var strip = prizes.Root.Require("ScrollViewList");
+            var cards = strip.Require("Grid").Children;
+            foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                for (var page = 0; page < 3; page++)
+                {
+                    game.Wait(1);
+                    var view = strip.ScreenBounds();
+                    var shown = cards.Where(card => !view.Intersect(card.ScreenBounds()).IsEmpty).ToList();
+                    Assert.Equal(3, shown.Count);
+                    Assert.All(
+                        shown,
+                        card => Assert.True(view.Contains(card.ScreenBounds()), $"a card cut at {width}x{height}")
+                    );
+                    game.Shot($"ArenaRankRewardPanel-{width}x{height}-{page}");
+                    game.Click<UIArenaRankReward>("AnchorRight/ButtonYou");
+                }
+                game.Click<UIArenaRankReward>("CloseButton");
+                game.Panel<UIArena>();
+                game.ClickText("Rank prizes");
+            }
+        });
+
+    [Fact]
     public Task A_new_keeper_opens_the_arena_saves_a_defence_and_climbs_with_a_win() =>
         Scenario.Play(game =>
         {

@@ -1,25 +1,14 @@
 using Lanternfall.Engine;
-using Lanternfall.Rules;
-using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
 public sealed class GrandArenaReturnScenarios
 {
-    private const int GrandArenaEntry = 8;
-
     [Fact]
     public Task A_replay_returns_to_a_hall_with_its_rivals_and_a_way_out() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(45);
-                foreach (var id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
-            });
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
-            var hall = game.Panel<UiArenaOnlinePanel>();
+            var hall = GrandArenaHall.EnterAtFullStrength(game);
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
 
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");

@@ -86,16 +86,7 @@ public sealed class GrandArenaScenarios
     public Task The_hall_shows_its_rivals_slides_with_a_drag_and_a_won_duel_pays_glory() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(45);
-                call.Player.Vip = 2;
-                foreach (var id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
-            });
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
-
-            var hall = game.Panel<UiArenaOnlinePanel>();
+            var hall = GrandArenaHall.EnterAtFullStrength(game, call => call.Player.Vip = 2);
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
             Assert.Contains(game.LogLines, line => line.EndsWith(" 初始化跨服竞技场", StringComparison.Ordinal));
             game.Wait(1);
@@ -156,6 +147,16 @@ public sealed class GrandArenaScenarios
             game.Wait(1.5f);
             Assert.NotEqual(offset, scene.Offset);
             Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
+            // So does a drag that begins on a rival's card, and it challenges nobody.
+            var card = hall.Rows.Select(row => row.Owner.Require("XinXi/Bg/BG")).First(game.CanClick);
+            (offset, first) = (scene.Offset, hall.Rows[0].Owner.LocalPosition);
+            var onCard = Playthrough.CentreOf(card);
+            game.Drag(onCard, onCard - new Vector2(300, 0));
+            game.Wait(1.5f);
+            Assert.NotEqual(offset, scene.Offset);
+            Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
+            Assert.True(game.IsShowing<UiArenaOnlinePanel>());
+            Assert.False(game.IsShowing<UiArenaOnlineGridAttack>());
 
             // A rival's card opens their lineup.
             var looked = hall.Rows.First(row => row.Owner.Active && game.CanClick(row.Owner.Require("XinXi/ChaKan")));
@@ -499,15 +500,7 @@ public sealed class GrandArenaScenarios
                     call.World<GrandLadder>().Pids = [call.Player.User.Pid];
                 }
             );
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(45);
-                foreach (var id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
-            });
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
-
-            var hall = game.Panel<UiArenaOnlinePanel>();
+            var hall = GrandArenaHall.EnterAtFullStrength(game);
             game.Until(() => hall.Rows.Count > 0 && Model.mArenaRand.Players.Length > 0, "the rivals in the hall");
             int moss = Array.FindIndex(Model.mArenaRand.Players, row => row.Nick == Moss);
             Assert.True(moss >= 0, "Moss is offered");

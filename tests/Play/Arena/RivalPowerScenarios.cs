@@ -6,7 +6,6 @@ namespace Lanternfall.Play;
 public sealed class RivalPowerScenarios
 {
     private const int ExpeditionEntry = 1;
-    private const int GrandArenaEntry = 8;
 
     private static string EnemyPower(Playthrough game) =>
         game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text;
@@ -15,14 +14,7 @@ public sealed class RivalPowerScenarios
     public Task A_grand_arena_rival_keeps_its_power_from_the_hall_to_the_lineup_check() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(45);
-                foreach (var id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
-            });
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
-            var hall = game.Panel<UiArenaOnlinePanel>();
+            var hall = GrandArenaHall.EnterAtFullStrength(game);
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
             game.Wait(1);
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");

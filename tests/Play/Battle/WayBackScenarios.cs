@@ -47,9 +47,8 @@ public sealed class WayBackScenarios
             Enter(game, 1);
             Assert.True(game.FinishBattle().winlose);
             game.ClickText("Harbour");
-            game.Panel<UiMain>();
-
-            game.ClickText("Campaign");
+            // The city tells the team's new level first, as Continue would have.
+            game.ClickPastGoodNews(game.Panel<UiMain>().m_instanceBtn);
             game.Click(game.Map().m_backBtn);
             game.Panel<UiMain>();
             Assert.False(game.IsShowing<UIGrid1Instance>());

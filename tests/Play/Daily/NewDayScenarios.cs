@@ -68,7 +68,7 @@ public sealed class NewDayScenarios
     /// <summary>Each screen's count of what is left today, visited in turn from the trials hall.</summary>
     private static void Read(Playthrough game, int expedition, int lairs, int teaGarden, int tourney)
     {
-        var hall = TrialsHallStrip.Enter(game, ExpeditionEntry);
+        TrialsHallStrip.Enter(game, ExpeditionEntry);
         game.Until(
             () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
             "the walk-in to begin",
@@ -78,29 +78,36 @@ public sealed class NewDayScenarios
         game.Read($"Left today: {expedition}");
         game.Click<UIExpedMain>("AnNiuQu/AnchorTopLeft/ButtonBack");
 
-        hall = game.Panel<UiActivityMainScene>(patience: 20);
-        TrialsHallStrip.TurnTo(game, hall, LairsEntry);
-        game.Click(hall.m_GotoBtn);
-        var lairsPanel = game.Panel<UIActivityShenShou>();
-        Assert.Equal($"Attempts left: {lairs}", lairsPanel.Root.Require<Label>("CiShu").Text);
-        game.Click<UIActivityShenShou>("AnchorTopLeft/ButtonBack");
-
-        hall = game.Panel<UiActivityMainScene>();
-        TrialsHallStrip.TurnTo(game, hall, PracticeEntry);
-        game.Click(hall.m_GotoBtn);
-        var practice = game.Panel<UIActivityTrian>();
-        Assert.Equal($"Attempts left: {teaGarden}", practice.Root.Require<Label>("XiuXing2/XinXi/CiShu").Text);
-        game.Click<UIActivityTrian>("AnchorTopLeft/ButtonBack");
-
-        hall = game.Panel<UiActivityMainScene>();
-        TrialsHallStrip.TurnTo(game, hall, TourneyEntry);
-        game.Click(hall.m_GotoBtn);
-        var tourneyPanel = game.Panel<UITourneyMain>();
-        game.UntilAnswered();
-        Assert.Equal($"{tourney}", tourneyPanel.Root.Require<Label>("TiaoZhanCiShu/CiShu").Text);
-        game.Click<UITourneyMain>("AnchorTopLeft/ButtonBack");
-        hall = game.Panel<UiActivityMainScene>();
+        game.Panel<UiActivityMainScene>(patience: 20);
+        Assert.Equal($"Attempts left: {lairs}", ReadOnPage<UIActivityShenShou>(game, LairsEntry, "CiShu"));
+        Assert.Equal(
+            $"Attempts left: {teaGarden}",
+            ReadOnPage<UIActivityTrian>(game, PracticeEntry, "XiuXing2/XinXi/CiShu")
+        );
+        Assert.Equal(
+            $"{tourney}",
+            ReadOnPage<UITourneyMain>(game, TourneyEntry, "TiaoZhanCiShu/CiShu", answered: true)
+        );
+        game.Panel<UiActivityMainScene>();
         game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
         game.Panel<UiMain>();
+    }
+
+    /// <summary>
+    /// From the trials hall, turns to an entry and opens its page, waits for the page's reply where it asks for one,
+    /// reads the label at the path and goes back to the hall.
+    /// </summary>
+    private static string ReadOnPage<TPage>(Playthrough game, int entry, string label, bool answered = false)
+        where TPage : PanelBase
+    {
+        var hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, entry);
+        game.Click(hall.m_GotoBtn);
+        var page = game.Panel<TPage>();
+        if (answered)
+            game.UntilAnswered();
+        string text = page.Root.Require<Label>(label).Text;
+        game.Click<TPage>("AnchorTopLeft/ButtonBack");
+        return text;
     }
 }

@@ -175,11 +175,16 @@ public sealed class ExpeditionScenarios
             game.UntilBattleBegins();
             Assert.True(game.FinishBattle().winlose);
             game.Panel<UiWinCrusade>(patience: 10);
+            // Escape leaves nothing before the chest is open, then closes its rewards, then goes on as Continue.
+            game.Press(Key.Escape);
+            game.Wait(0.2f);
+            game.Panel<UiWinCrusade>();
             game.Click<UiWinCrusade>("BaoXiang/BaoXiangWuPin");
             game.Panel<UIRewardBase>();
-            game.ClickText("Click anywhere to continue");
+            game.Press(Key.Escape);
             game.UntilHidden<UIRewardBase>();
-            game.Click<UiWinCrusade>("ButtonNext");
+            game.Read("Statistics");
+            game.Press(Key.Escape);
             game.Panel<UIExpedMain>(patience: 20);
             game.Read("Fight 3/10");
             Assert.Equal((2, 2), (Run.Progress, Run.WinCount));

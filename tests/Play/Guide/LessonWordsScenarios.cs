@@ -73,8 +73,16 @@ public sealed class LessonWordsScenarios
         {
             TutorialScenarios.WinStageEightWithIsaudesShardsInTheBag(game);
             var words = StringManager.GetById(893);
+            // A patron's invitation that the win brought is read first; the lesson speaks on after it.
             game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == words,
+                () =>
+                {
+                    game.CloseGoodNews();
+                    return !game.IsShowing<UIHighShopTips>()
+                        && Overlay.IsVisible()
+                        && Overlay.TipsGo.Active
+                        && Overlay.TipsLabel.Text == words;
+                },
                 "the star lesson"
             );
             game.Panel<UIInstance>();

@@ -10,6 +10,23 @@ internal static class Newcomer
     public static readonly HashSet<string> Said = [];
 
     /// <summary>
+    /// A new player on a fresh device: an account that takes the tutorial, the game launched, the login given and the
+    /// titles shown, with every story told.
+    /// </summary>
+    public static void Arrive(Playthrough game)
+    {
+        game.SkipsStories = false;
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiTitles>();
+    }
+
+    /// <summary>Follows the guide until its counter has reached the step.</summary>
+    public static void FollowTheGuideTo(Playthrough game, GuideType step) =>
+        FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
+
+    /// <summary>
     /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
     /// drags where the arrow leads, in battle taps each hero who glows, reads each story unless stories are skipped,
     /// gives the name that the naming offers, and passes what a new hero brings.
@@ -65,7 +82,11 @@ internal static class Newcomer
                 continue;
             else if (PanelManage.Visible<UiLoginSelectRole>() is { } naming && since > 1)
                 game.ClickAt(Playthrough.CentreOf(naming.Root.Require("QueDingButton")));
-            else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
+            else if (
+                PanelManage.Visible<UiTeamUpdate>() is { } levelUp
+                && since > 1
+                && game.CanClick(levelUp.Root.Require("ButtonQueDing"))
+            )
                 game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
             else if (PanelManage.Visible<UIMailReward>() is { } rewards && Overlay.IsVisible() && since > 1)
                 game.ClickAt(Playthrough.CentreOf(rewards.Root.Require("bgClick").Children[0]));

@@ -227,34 +227,23 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.MainInstance, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
         });
 
-    /// <summary>
-    /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
-    /// drags where the arrow leads, and in battle taps each hero who glows.
-    /// </summary>
-    private static void FollowTheGuideTo(Playthrough game, GuideType step) =>
-        Newcomer.FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
-
     [Fact]
     public Task A_new_player_follows_the_hand_from_the_opening_through_the_first_six_stages() =>
         Scenario.Play(game =>
         {
             // A fresh device and account: the titles, the text page, the opening battle read through, the name.
-            game.SkipsStories = false;
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiTitles>();
+            Newcomer.Arrive(game);
 
-            FollowTheGuideTo(game, GuideType.CallCardCoin);
+            Newcomer.FollowTheGuideTo(game, GuideType.CallCardCoin);
             Assert.All([618, 619, 621], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
             Assert.NotEqual(Playthrough.DefaultName, UserData.Player.User.Nick);
-            FollowTheGuideTo(game, GuideType.InstanceIntoPass);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceIntoPass);
             Assert.Equal([1001, 1031], UserData.Player.Cards.Keys.Order());
-            FollowTheGuideTo(game, GuideType.InstanceDesc2);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceDesc2);
             Assert.True(UserData.Player.HasCleared(10101));
-            FollowTheGuideTo(game, GuideType.GuideStep35);
+            Newcomer.FollowTheGuideTo(game, GuideType.GuideStep35);
             Assert.True(UserData.Player.HasCleared(10102));
-            FollowTheGuideTo(game, GuideType.InstanceBack5);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceBack5);
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal((ulong)GuideType.InstanceBack5, saved.Guide.Sequeue);
@@ -625,7 +614,7 @@ public sealed class TutorialScenarios
         Scenario.Play(game =>
         {
             WinStageEightWithIsaudesShardsInTheBag(game);
-            FollowTheGuideTo(game, GuideType.InstanceBack6);
+            Newcomer.FollowTheGuideTo(game, GuideType.InstanceBack6);
             ReadTip(game, StringManager.GetById(894));
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName);

@@ -257,6 +257,23 @@ public sealed class LoginScenarios
         });
 
     [Fact]
+    public Task A_key_and_Return_typed_while_the_first_screen_loads_log_in() =>
+        Scenario.Play(
+            game => game.LogIn(),
+            game =>
+            {
+                // As fast as a script types: the key and Return before the login panel has shown.
+                game.Launch(untilLogin: false);
+                game.Step();
+                Assert.False(game.IsShowing<UILogin>());
+                game.Type(Playthrough.DefaultKey);
+                game.Press(Key.Return);
+                game.Panel<UiMain>(patience: 20);
+                Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
+            }
+        );
+
+    [Fact]
     public Task A_naming_reply_without_the_accepted_nick_still_ends_the_naming() =>
         Scenario.Play(game =>
         {

@@ -408,7 +408,8 @@ public sealed class IslandScenarios
             DataManager.getWinData().isInstancesChanged = true;
             // Leaving the result stops its own work, not what other screens run on the game's behaviour.
             var elsewhere = Routine.After(Game.Ins, 600, () => { });
-            game.ClickText("Continue");
+            // Escape goes on as Continue does.
+            game.Press(Key.Escape);
             map = game.Panel<UISeaRoutePanel>();
             Assert.False(elsewhere.IsDone);
             elsewhere.Stop();

@@ -197,7 +197,8 @@ public sealed class WorldBossScenarios
             Assert.True(finish.Root.Require("Down").IsActiveInScene, "The keeper just passed is shown.");
             game.Read(passed.Nick);
 
-            game.ClickText("Continue");
+            // Escape goes on as Continue does.
+            game.Press(Key.Escape);
             game.Panel<UiWorldBossMain>(patience: 10);
             game.Read($"{own.Damage}");
             Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));

@@ -34,6 +34,9 @@ public sealed class UiWinCrusade : PanelBase
 
     private SceneObject RewardsPanel => field ??= Child("Rewards");
 
+    /// <summary>Once the chest is open, Escape goes on as Continue does.</summary>
+    public override SceneObject? EscapeTarget => mButtonNextObj;
+
     private static UiWinData Won => DataManager.getWinData();
     private static List<Item> Rewards => DataManager.getRewardBaseData().mItemList;
 

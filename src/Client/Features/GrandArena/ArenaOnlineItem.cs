@@ -42,6 +42,8 @@ public sealed class ArenaOnlineItem
         mBg.Owner.OnClick(OnTiaoZhanClick);
         defend.OnClick(OnChaKanClick);
         saoD.OnClick(OnSaoDangClick);
+        foreach (var part in (SceneObject[])[mBg.Owner, defend, saoD])
+            part.Require<ClickArea>().Drag = (_, delta) => UiArenaOnlinePanel.DragScene(delta);
         go.Active = false;
     }
 

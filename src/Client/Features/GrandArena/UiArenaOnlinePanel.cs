@@ -57,9 +57,17 @@ public sealed class UiArenaOnlinePanel : PanelBase
         buyDiamonds.OnClick(() => OnDiamondClick(buyDiamonds));
         Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(ChangeEnemy));
         Child("AnchorBottom/CiShu/JiaButton").OnClick(BuyTimes);
-        // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.
-        dragBand.Drag = (_, delta) =>
-            ArenaScreenManager.Ins?.ProcessChange(delta.X * UiRoot.PixelDensity * MouseAxisPerPixel);
+        dragBand.Drag = (_, delta) => DragScene(delta);
+    }
+
+    /// <summary>
+    /// A drag over the hall's band slides the rivals, wherever it began: on the figures, or on a rival's card or its
+    /// buttons. On the desktop it counts as the pointer's movement in pixels, a tenth of it as a finger's would.
+    /// </summary>
+    public static void DragScene(Vector2 delta)
+    {
+        if (ArenaScreenManager.Ins is { } scene && scene.m_rectMouseCtrl.Contains(Input.Pointer))
+            scene.ProcessChange(delta.X * UiRoot.PixelDensity * MouseAxisPerPixel);
     }
 
     protected override void onShow()

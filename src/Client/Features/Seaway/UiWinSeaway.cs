@@ -32,6 +32,9 @@ public sealed class UiWinSeaway : PanelBase
 
     private static UiWinData Won => DataManager.getWinData();
 
+    /// <summary>Escape goes on as Continue does.</summary>
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         _ = mItem;

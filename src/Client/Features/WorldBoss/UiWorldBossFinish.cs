@@ -27,6 +27,9 @@ public sealed class UiWorldBossFinish : PanelBase
 
     private static UiWorldBossData Boss => DataManager.getWordBossData();
 
+    /// <summary>Escape goes on as Continue does.</summary>
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         _ = mItem;

@@ -189,7 +189,7 @@ internal static class ArenaChallenges
     ) Duel(PlayerCall call, long pid, EmbattleBase lineup, Func<Player, EmbattleBase> defenceOf, BattleType type)
     {
         var defenderCall = Rivals.IsRival(pid) ? null : OpenAccount(call, pid);
-        var defender = defenderCall?.Player ?? Rivals.Get((int)pid);
+        var defender = defenderCall?.Player ?? Rivals.InCity(call, (int)pid);
         PVPServerBattleData sides = new()
         {
             Self = BattleCards.Of(lineup, call.Player),
@@ -205,7 +205,7 @@ internal static class ArenaChallenges
         ?? throw new Refusal("That keeper's game cannot be read, so they cannot be challenged now.");
 
     internal static Player? TryKeeper(PlayerCall call, long pid) =>
-        Rivals.IsRival(pid) ? Rivals.Get((int)pid)
+        Rivals.IsRival(pid) ? Rivals.InCity(call, (int)pid)
         : call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player
         : null;
 

@@ -118,7 +118,7 @@ internal static class ArenaIncome
         int below = ladder.Pids.FindIndex(position + 1, Rivals.IsRival);
         if (below < 0)
             return;
-        var rival = Rivals.Get((int)ladder.Pids[below]);
+        var rival = Rivals.InCity(call, (int)ladder.Pids[below]);
         PVPServerBattleData sides = new()
         {
             Self = BattleCards.Of(rival.Embattle, rival),

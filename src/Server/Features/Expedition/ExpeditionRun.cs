@@ -115,6 +115,9 @@ public static class ExpeditionRun
             hard,
             run.EnemyCards.OfType<PvpData>().Select(team => team.Pid).ToHashSet()
         );
+        // Each keeper stands in the guild the city's guild list has it in, as in every other list.
+        foreach (var team in teams.Where(team => Rivals.IsRival(team.Pid)))
+            team.Labour = Rivals.GuildOf(call, team.Pid)?.Name ?? "";
         (run.Progress, run.HardMode, run.Sign) = (0, hard, (byte)1);
         run.CardsInfo = [];
         run.EnemyCards = [.. teams];

@@ -130,7 +130,7 @@ internal static class Rankings
     private static void ShowLineup(PlayerCall call, long pid)
     {
         var player =
-            Rivals.IsRival(pid) ? Rivals.Get((int)pid)
+            Rivals.IsRival(pid) ? Rivals.InCity(call, (int)pid)
             : call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player
             : null;
         Refuse.If(player is null, "There is no such keeper, or their lineup cannot be shown.");
@@ -242,7 +242,10 @@ internal static class Rankings
             Head = player.User.HeadPort,
             Frame = player.User.Frame,
             Level = player.TeamLevel,
-            Fp = ShownPower(player),
+            // A rival's power is that of the lineup it fights with, as its lineup from the list reads it.
+            Fp = Rivals.IsRival(player.User.Pid)
+                ? Lineups.Fielded(player, player.Embattle).Sum(card => card.Fp)
+                : ShownPower(player),
             Card = player.OwnedHeroes().MaxBy(card => card.Fp),
         };
 

@@ -21,25 +21,36 @@ public static class Rivals
 
     public const int OwnHarbour = 1;
 
-    /// <summary>The guilds that rivals belong to; one rival in five has none.</summary>
-    private static readonly string[] Guilds =
-    [
-        "Lamplighters",
-        "Tidewardens",
-        "Gullcrest Oars",
-        "Emberwake Watch",
-        "Saltmarsh Lanterns",
-        "Driftwood Court",
-    ];
-
     public static bool IsRival(long pid) => pid is >= 1 and <= Count;
 
     /// <summary>A keeper's harbour: a rival's follows from its id, an account's is this one.</summary>
     public static int HarbourOf(long pid) => IsRival(pid) ? 1 + (int)(pid * 5 % Harbours) : OwnHarbour;
 
-    public static string GuildOf(int pid) => pid % 5 == 0 ? "" : Guilds[pid * 7 % Guilds.Length];
+    /// <summary>
+    /// A rival as every list, lineup and record shows it: in the guild that the city's guild list has it among its
+    /// members, so that one rival names one guild wherever it is met. The city's guilds are made when first asked for.
+    /// </summary>
+    public static Player InCity(Call call, int pid)
+    {
+        var rival = Get(pid);
+        var guild = GuildOf(call, pid);
+        (rival.Labour.Id, rival.Labour.Name) = (guild?.Id ?? 0, guild?.Name ?? "");
+        return rival;
+    }
 
-    /// <summary>A new record each time, with its lineup in <see cref="Player.Embattle"/>.</summary>
+    /// <summary>The guild a keeper belongs to, from the city's guild list.</summary>
+    public static GuildState? GuildOf(Call call, long pid)
+    {
+        var guilds = call.World<GuildWorld>();
+        if (guilds.NextId == 0)
+            GuildMaking.Make(guilds, call.Now);
+        return guilds.GuildOf(pid);
+    }
+
+    /// <summary>
+    /// A new record each time, with its lineup in <see cref="Player.Embattle"/>, and in no guild: what it follows from
+    /// its id alone. What a player sees of a rival comes from <see cref="InCity"/>, which adds its guild.
+    /// </summary>
     public static Player Get(int pid)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(IsRival(pid), true, nameof(pid));
@@ -62,7 +73,6 @@ public static class Rivals
             TeamLevel = level,
             Vip = random.Next(level / 6 + 1),
             Embattle = Lineups.Of(heroes, gods.FirstOrDefault()),
-            Labour = new() { Name = GuildOf(pid) },
         };
         foreach (int id in heroes.Concat(gods))
         {

@@ -187,24 +187,7 @@ internal static class SeaKeepers
         return call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player : null;
     }
 
-    /// <summary>
-    /// A rival as the sea shows it: in the guild that the city's guild list has it in, so that its boat, its island
-    /// and the side it fights with all name one guild, the one whose members it is listed among.
-    /// </summary>
-    public static Player Rival(Call call, int pid)
-    {
-        var rival = Rivals.Get(pid);
-        var guild = GuildOf(call, pid);
-        (rival.Labour.Id, rival.Labour.Name) = (guild?.Id ?? 0, guild?.Name ?? "");
-        return rival;
-    }
+    public static Player Rival(Call call, int pid) => Rivals.InCity(call, pid);
 
-    /// <summary>The guild a keeper belongs to; the city's guilds are made when the sea first asks for them.</summary>
-    public static GuildState? GuildOf(Call call, long pid)
-    {
-        var guilds = call.World<GuildWorld>();
-        if (guilds.NextId == 0)
-            GuildMaking.Make(guilds, call.Now);
-        return guilds.GuildOf(pid);
-    }
+    public static GuildState? GuildOf(Call call, long pid) => Rivals.GuildOf(call, pid);
 }

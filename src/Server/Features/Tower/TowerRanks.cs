@@ -79,7 +79,7 @@ public static class TowerRanks
                         (row, index) =>
                             row.Pid == player.User.Pid
                                 ? Entry(player, row.Floors, index)
-                                : Entry(Rivals.Get((int)row.Pid), row.Floors, index)
+                                : Entry(Rivals.InCity(call, (int)row.Pid), row.Floors, index)
                     ),
                 ],
             }
