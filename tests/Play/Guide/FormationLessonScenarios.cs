@@ -31,6 +31,65 @@ public sealed class FormationLessonScenarios
     public Task In_stage_one_six_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
         WordsAgreeWithTheDrag(GuideType.Instance6_74, 10106, GuideType.WinBack16, [Olwen, Brannock, Isaude]);
 
+    /// <summary>Stages 1-2 and 1-6: the hint of the drag lies clear of both sides' banners, at every shape.</summary>
+    [Fact]
+    public Task In_stage_one_two_the_drag_hint_leaves_both_banners_readable() =>
+        HintClearOfTheBanners(GuideType.InstanceBack1, 10102, [Isaude, Brannock]);
+
+    [Fact]
+    public Task In_stage_one_six_the_drag_hint_leaves_both_banners_readable() =>
+        HintClearOfTheBanners(GuideType.Instance6_74, 10106, [Olwen, Brannock, Isaude]);
+
+    private static Task HintClearOfTheBanners(
+        GuideType from,
+        int stage,
+        int[] heroes,
+        [CallerMemberName] string test = ""
+    ) =>
+        Scenario.Play(
+            game =>
+            {
+                TutorialScenarios.LogInOnTheRoad(
+                    game,
+                    from,
+                    stage,
+                    5,
+                    heroes,
+                    call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
+                );
+                var lineup = new int[UtilsGrid.mGridsNum];
+                heroes.CopyTo(lineup, 0);
+                PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => Overlay.IsVisible() && Overlay.buZhenTips.IsActiveInScene,
+                    $"the drag hint of stage {stage}"
+                );
+                var check = game.Panel<UiCheckTeam>();
+                foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
+                {
+                    Screen.Resize(width, height);
+                    game.Wait(0.5f);
+                    game.Shot($"GridEnemyCheck-drag-hint-{stage}-{width}x{height}");
+                    var hint = Overlay.buZhenTips.Require("Sprite").ScreenBounds();
+                    foreach (var side in new[] { "Own", "Enemy" })
+                    {
+                        var band = check.Root.Require($"{side}/Band").ScreenBounds();
+                        Assert.True(
+                            hint.Intersect(band).IsEmpty,
+                            $"{width}x{height}: the hint {hint} over {side}'s banner {band}"
+                        );
+                        var board = check.Root.Require(side).ScreenBounds();
+                        Assert.True(
+                            hint.Intersect(board).IsEmpty,
+                            $"{width}x{height}: the hint {hint} over {side}'s side {board}"
+                        );
+                    }
+                }
+            },
+            test: test
+        );
+
     /// <summary>
     /// Follows the guide from <paramref name="from"/> through the drag of <paramref name="stage"/>: no line of it sends
     /// the dragged hero's kind to one row while the drag puts the hero into the other.

@@ -156,6 +156,34 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task A_player_who_clicked_the_guides_lines_and_aims_at_the_middle_of_Sign_signs_at_the_first_press() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            // The lines are clicked on a little left of the middle of the guide's box, and the naming dialog comes up
+            // with the middle of its Sign button a few points from that spot.
+            var spot = Playthrough.CentreOf(Overlay.Root.Require("iconTalk/Box")) - new Vector2(6, 0);
+            game.ClickAt(spot);
+            var naming = game.Panel<UiLoginSelectRole>();
+            game.Read(StringManager.GetById(NameAskText));
+            var sign = naming.Root.Require("QueDingButton");
+            var middle = Playthrough.CentreOf(sign);
+            var apart = (middle - spot).Length();
+            Assert.True(apart is > FreshShield.StillSlack and < Pointer.DragThreshold, $"{spot} {middle}");
+
+            // The player reads the dialog, moves the hand onto the middle of the drawn button and presses once.
+            game.Wait(2);
+            game.ClickAt(middle);
+            game.UntilHidden<UiLoginSelectRole>();
+            Assert.Equal(1, game.Network.CountOf(ReqURL.CHANGE_NICK));
+        });
+
+    [Fact]
     public Task The_guides_question_and_the_naming_dialog_lie_apart_at_every_shape() =>
         Scenario.Play(game =>
         {

@@ -73,6 +73,49 @@ public sealed class IslandScenarios
         return (free, game.Panel<UIMyIslandPanel>(patience: 10));
     }
 
+    /// <summary>Logs in as the account is prepared and goes to sea: the map, and the sea as the island map shows it.</summary>
+    private static (UISeaRoutePanel Map, SeawayData Sea) AtSea(Playthrough game, Action<PlayerCall> prepare)
+    {
+        game.LogIn(prepare: prepare);
+        var map = VoyageScenarios.EnterSea(game);
+        return (map, IslandMap(game));
+    }
+
+    /// <summary>Clicks a rival's island on the map and waits for its panel.</summary>
+    private static UISeaRobIslandPanel OpenRivals(Playthrough game, UISeaRoutePanel map, int island)
+    {
+        map.OnIslandModelClick(Id(island));
+        game.UntilAnswered();
+        return game.Panel<UISeaRobIslandPanel>();
+    }
+
+    /// <summary>The island of the rival nearest the player's level.</summary>
+    private static int LowestRival(SeawayData sea)
+    {
+        int held =
+            sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID ?? 0;
+        Assert.True(held > 0, "a rival holds an island");
+        return held;
+    }
+
+    /// <summary>Goes from a rival's island panel to the attack's lineup and fills it.</summary>
+    private static void FillTheAttack(Playthrough game)
+    {
+        game.Click<UISeaRobIslandPanel>("GuanBiButton");
+        game.Panel<UIGrid1SeawayAtcIsland>();
+        game.ClickText("Auto Fill");
+    }
+
+    /// <summary>Goes on from the win that took an island, back to the map, once the island is the player's.</summary>
+    private static UISeaRoutePanel BackToTheTakenIsland(Playthrough game, SeawayData sea)
+    {
+        game.ClickText("Continue");
+        var map = game.Panel<UISeaRoutePanel>();
+        game.UntilAnswered();
+        game.Until(() => sea.ishaveMyIsland, "the island to be the player's");
+        return map;
+    }
+
     private static IslandsItem Marker(UISeaRoutePanel map, int island) =>
         map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).First(marker => marker.IslandId == island);
 
@@ -212,19 +255,13 @@ public sealed class IslandScenarios
     public Task A_rival_holders_power_reads_the_same_on_its_island_and_on_the_check_before_the_attack() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Defended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Defended);
             int held = Array.FindIndex(sea.Islands, island => island.info.PID != 0) + 1;
             Assert.True(held > 0, "a rival holds an island");
-            map.OnIslandModelClick(Id(held));
-            game.UntilAnswered();
-            var detail = game.Panel<UISeaRobIslandPanel>();
+            var detail = OpenRivals(game, map, held);
             string listed = detail.Root.Require<Label>("ZhanDouLi/ZhanDouLi").Text;
             Assert.Equal(Id(sea._pvpData!.TotalFP), listed);
-            game.Click<UISeaRobIslandPanel>("GuanBiButton");
-            game.Panel<UIGrid1SeawayAtcIsland>();
-            game.ClickText("Auto Fill");
+            FillTheAttack(game);
             game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
             Assert.Equal($"Power {listed}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
             game.Shot("GridEnemyCheck-island");
@@ -234,9 +271,7 @@ public sealed class IslandScenarios
     public Task A_taken_island_is_flown_to_shows_its_hold_in_green_steps_its_filter_and_beats_off_a_rival() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Defended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Defended);
             var (island, mine) = TakeFreeIsland(game, map);
 
             // The camera flew in: it hangs above and before the island when the panel opens.
@@ -311,17 +346,13 @@ public sealed class IslandScenarios
     public Task A_holders_guild_reads_the_same_on_its_island_as_in_the_side_it_fights_with() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Defended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Defended);
             int[] held = [.. sea.Islands.Where(island => island.info.PID != 0).Select(island => island.info.ID)];
             Assert.NotEmpty(held);
             int guilded = 0;
             foreach (int island in held)
             {
-                map.OnIslandModelClick(Id(island));
-                game.UntilAnswered();
-                var detail = game.Panel<UISeaRobIslandPanel>();
+                var detail = OpenRivals(game, map, island);
                 string guild = sea._pvpData?.Labour ?? "";
                 string shown = detail.Root.Require<Label>("GongHui").Text;
                 Assert.Equal(guild == "" ? StringManager.GetById(93) : guild, shown);
@@ -335,13 +366,9 @@ public sealed class IslandScenarios
     public Task A_rivals_island_is_robbed_twice_for_free_then_for_a_price_and_occupied_through_a_battle() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Defended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Defended);
             // The rival nearest the player's level holds it.
-            int held =
-                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID ?? 0;
-            Assert.True(held > 0, "a rival holds an island");
+            int held = LowestRival(sea);
             string rival = sea.Islands[held - 1].info.Nick;
             bool diamonds = SeawayRules.IsDiamondIsland(held - 1);
             long Purse() => diamonds ? UserData.Player.Diamond : UserData.Player.Coin;
@@ -350,9 +377,7 @@ public sealed class IslandScenarios
             string lineup = string.Join('-', [.. Strong, 0]);
             for (int robbery = 0; robbery < SeawayRules.FreeIslandRobberies; robbery++)
             {
-                map.OnIslandModelClick(Id(held));
-                game.UntilAnswered();
-                var panel = game.Panel<UISeaRobIslandPanel>();
+                var panel = OpenRivals(game, map, held);
                 game.Read($"Free: {SeawayRules.FreeIslandRobberies - robbery}");
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
@@ -380,9 +405,7 @@ public sealed class IslandScenarios
                 diamonds ? SeawayRules.DiamondIslandRobPrices : SeawayRules.CoinIslandRobPrices,
                 SeawayRules.FreeIslandRobberies
             );
-            map.OnIslandModelClick(Id(held));
-            game.UntilAnswered();
-            var detail = game.Panel<UISeaRobIslandPanel>();
+            var detail = OpenRivals(game, map, held);
             Assert.Equal(Id(price), detail.Root.Require<Label>("NeedCoin/Label").Text);
             game.Audit(detail);
             game.Shot("SeaRobIsland-priced");
@@ -423,12 +446,8 @@ public sealed class IslandScenarios
 
             // Occupying it is a battle too; won, the island is the player's, and its marker says so.
             game.Ask(ReqURL.RESET_ATTACK_ISLANDCD);
-            map.OnIslandModelClick(Id(held));
-            game.UntilAnswered();
-            game.Panel<UISeaRobIslandPanel>();
-            game.Click<UISeaRobIslandPanel>("GuanBiButton");
-            game.Panel<UIGrid1SeawayAtcIsland>();
-            game.ClickText("Auto Fill");
+            OpenRivals(game, map, held);
+            FillTheAttack(game);
             game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
@@ -438,10 +457,7 @@ public sealed class IslandScenarios
             game.Read("The island is yours now: it yields every ten minutes while you hold it.");
             game.Audit(taken);
             game.Shot("SeaBattleWin-island-taken");
-            game.ClickText("Continue");
-            map = game.Panel<UISeaRoutePanel>();
-            game.UntilAnswered();
-            game.Until(() => sea.ishaveMyIsland, "the island to be the player's");
+            map = BackToTheTakenIsland(game, sea);
             Assert.Equal((held - 1, UserData.Player.User.Pid), (sea.mIslandIndex, sea.Islands[held - 1].info.PID));
             game.Until(
                 () => Marker(map, held).Owner.Require<Label>("Name").Text == UserData.Player.User.Nick,
@@ -453,24 +469,19 @@ public sealed class IslandScenarios
     public Task An_island_occupied_through_a_battle_is_guarded_by_the_team_that_won_it() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                Defended(call);
-                // The main lineup is three of the five; the attack fields all five.
-                call.Player.Embattle.Heros = [.. Strong.Take(3), 0, 0, 0];
-            });
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
-            int held =
-                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID ?? 0;
-            Assert.True(held > 0, "a rival holds an island");
+            var (map, sea) = AtSea(
+                game,
+                call =>
+                {
+                    Defended(call);
+                    // The main lineup is three of the five; the attack fields all five.
+                    call.Player.Embattle.Heros = [.. Strong.Take(3), 0, 0, 0];
+                }
+            );
+            int held = LowestRival(sea);
 
-            map.OnIslandModelClick(Id(held));
-            game.UntilAnswered();
-            game.Panel<UISeaRobIslandPanel>();
-            game.Click<UISeaRobIslandPanel>("GuanBiButton");
-            game.Panel<UIGrid1SeawayAtcIsland>();
-            game.ClickText("Auto Fill");
+            OpenRivals(game, map, held);
+            FillTheAttack(game);
             int[] attack = [.. LineupGroup.Heroes.Placed()];
             Assert.True(attack.Length > 3, "the attack fields more than the main lineup");
             game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
@@ -480,10 +491,7 @@ public sealed class IslandScenarios
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.True(game.FinishBattle().winlose, "the five heroes take the island");
-            game.ClickText("Continue");
-            map = game.Panel<UISeaRoutePanel>();
-            game.UntilAnswered();
-            game.Until(() => sea.ishaveMyIsland, "the island to be the player's");
+            map = BackToTheTakenIsland(game, sea);
 
             // The island's own panel lists the five who took it, at the figure the team check read.
             map.OnIslandModelClick(Id(held));
@@ -499,9 +507,7 @@ public sealed class IslandScenarios
     public Task Saving_the_islands_guards_leads_back_to_the_island_and_its_back_to_the_map() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Defended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Defended);
             TakeFreeIsland(game, map);
 
             game.Click<UIMyIslandPanel>("ZhenRong/TiaoZhengButton");
@@ -528,9 +534,7 @@ public sealed class IslandScenarios
     public Task An_undefended_island_is_lost_to_a_rival_with_a_notice_of_gains_and_losses() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Undefended);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandMap(game);
+            var (map, sea) = AtSea(game, Undefended);
             var (island, _) = TakeFreeIsland(game, map);
             game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
             map = game.Panel<UISeaRoutePanel>();

@@ -21,26 +21,13 @@ public sealed class IslandShapeScenarios
     public Task Every_island_and_its_holder_stand_whole_in_the_window_and_can_be_seen_clear_of_the_bars_at_every_shape() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: VoyageScenarios.Ready);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandScenarios.IslandMap(game);
-            IslandsItem[] markers =
-            [
-                .. map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).OrderBy(marker => marker.IslandId),
-            ];
+            var (map, sea, markers) = HeldSea.Enter(game);
             // Every island held by a keeper of the longest name: the widest marker, lifted highest over its island.
             void HoldAll()
             {
                 foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
                 {
-                    island.info = new()
-                    {
-                        ID = (byte)(index + 1),
-                        PID = 900 + index,
-                        Nick = "WMWMWM",
-                        TeamLevel = 99,
-                        HeadPort = 1001,
-                    };
+                    island.info = HeldSea.HeldByLongestName(index);
                     markers[index].UpdateItem(island.info);
                 }
             }

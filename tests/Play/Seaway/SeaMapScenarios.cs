@@ -194,13 +194,7 @@ public sealed class SeaMapScenarios
     public Task Every_island_shows_its_holder_below_the_top_band_and_no_marker_touches_another_wherever_the_camera_stands() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: VoyageScenarios.Ready);
-            var map = VoyageScenarios.EnterSea(game);
-            var sea = IslandScenarios.IslandMap(game);
-            IslandsItem[] markers =
-            [
-                .. map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).OrderBy(marker => marker.IslandId),
-            ];
+            var (map, sea, markers) = HeldSea.Enter(game);
             var camera = GameData.Ins.m_mainCamera!.Owner;
             SceneTouch.resetSeawayCameraTransform();
             var (middle, right) = (camera.Position, camera.Right);
@@ -232,16 +226,7 @@ public sealed class SeaMapScenarios
             {
                 foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
                 {
-                    island.info = held
-                        ? new()
-                        {
-                            ID = (byte)(index + 1),
-                            PID = 900 + index,
-                            Nick = "WMWMWM",
-                            TeamLevel = 99,
-                            HeadPort = 1001,
-                        }
-                        : new() { ID = (byte)(index + 1) };
+                    island.info = held ? HeldSea.HeldByLongestName(index) : new() { ID = (byte)(index + 1) };
                     markers[index].UpdateItem(island.info);
                 }
             }
@@ -307,14 +292,7 @@ public sealed class SeaMapScenarios
             var map = VoyageScenarios.EnterSea(game);
             var sea = IslandScenarios.IslandMap(game);
             foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
-                island.info = new()
-                {
-                    ID = (byte)(index + 1),
-                    PID = 900 + index,
-                    Nick = "WMWMWM",
-                    TeamLevel = 99,
-                    HeadPort = 1001,
-                };
+                island.info = HeldSea.HeldByLongestName(index);
             var islands = map.Root.GetAllInChildren<IslandsItem>(includeInactive: true);
             foreach (var (marker, index) in islands.Select((marker, index) => (marker, index)))
                 marker.UpdateItem(sea.Islands[marker.IslandId - 1].info);

@@ -27,22 +27,7 @@ public sealed class PatronInvitationOverLessonScenarios
                     ClickFunc = ulong.MaxValue,
                 };
             });
-            game.ClickText("Campaign");
-            game.OpenStage(10);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.FillLineupAndFight();
-            game.FightByHand();
-            var next = game.Panel<UiWin>().btnNext;
-            game.Wait(3);
-            game.Until(
-                () =>
-                {
-                    game.CloseGoodNews();
-                    return game.CanClick(next);
-                },
-                "the victory screen to take clicks"
-            );
-            game.Click(next);
+            CampaignWin.WinAndGoOn(game, 10);
             var tip = game.Panel<UIHighShopTips>();
             var overlay = PanelManage.Get<UIGuidePanel>();
             game.Until(() => overlay.IsVisible() && overlay.TipsGo.Active, "the guide's line on the map");

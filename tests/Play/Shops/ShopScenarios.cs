@@ -269,22 +269,7 @@ public sealed class ShopScenarios
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, 10105, 12, 1001, 1031, 1010));
             game.Ask("gm", ("action", "daily3"));
-            game.ClickText("Campaign");
-            game.OpenStage(5);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.FillLineupAndFight();
-            game.FightByHand();
-            var next = game.Panel<UiWin>().btnNext;
-            game.Wait(3);
-            game.Until(
-                () =>
-                {
-                    game.CloseGoodNews();
-                    return game.CanClick(next);
-                },
-                "the victory screen to take clicks"
-            );
-            game.Click(next);
+            CampaignWin.WinAndGoOn(game, 5);
             var tip = game.Panel<UIHighShopTips>();
             Assert.True(Player.DailyCDS.VIPShopTriggerCD > ServerTime.Now);
             game.Audit(tip);

@@ -29,11 +29,7 @@ public sealed class TrialPageScenarios
                 call.Player.Instance.Instances[SecondTrial] = 2;
             });
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(2);
-            game.Click(hall.m_GotoBtn);
-            var trials = game.Panel<UIActivityTrial>();
+            var trials = GoIn<UIActivityTrial>(game, 2);
             game.Read("Attempts left: 3");
             // What a stage takes of the stamina reads as a cost, beside the attempts that are left.
             game.Read("Stamina cost: 6");
@@ -141,11 +137,7 @@ public sealed class TrialPageScenarios
                 TrialTeam.Give(call, teamLevel: 30, level: 30, star: 3, quality: 4, stamina: 100)
             );
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(2);
-            game.Click(hall.m_GotoBtn);
-            var trials = game.Panel<UIActivityTrial>();
+            var trials = GoIn<UIActivityTrial>(game, 2);
             game.Click<UIActivityTrial>("ShiLian2/YiJi/Tu");
             game.Read("Stage 4");
 
@@ -184,11 +176,7 @@ public sealed class TrialPageScenarios
                     call.Player.Cards[card] = NewCards.Raised(card, 80, 5, 10);
             });
             Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(2);
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UIActivityTrial>();
+            GoIn<UIActivityTrial>(game, 2);
             game.Click<UIActivityTrial>("ShiLian2/YiJi/Tu");
             game.Click<UIActivityTrial>("UiShiLianItem2(Clone)/NanDu1/Bg");
             var panel = game.Panel<UiInstanceDesc>();
@@ -228,13 +216,7 @@ public sealed class TrialPageScenarios
             game.Click<UiVip>("Close");
             game.UntilHidden<UiVip>();
             CloseVipNews(game);
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(5);
-            game.Click(hall.m_GotoBtn);
-            var lairs = game.Panel<UIActivityShenShou>();
-            game.Read("Attempts left: 3");
-            game.Audit(lairs);
+            var lairs = OpenLairs(game);
             game.Shot("ActivityGodAnimalPanel");
             // The attempts stand in the middle, under the middle lair.
             var middle = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1/YiJiJieMian/Frame");
@@ -291,19 +273,33 @@ public sealed class TrialPageScenarios
                 call.Team.RaiseTo(22);
                 call.Player.Vigour.Value = 60;
             });
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(5);
-            game.Click(hall.m_GotoBtn);
-            var lairs = game.Panel<UIActivityShenShou>();
-            game.Read("Attempts left: 3");
-            game.Audit(lairs);
+            var lairs = OpenLairs(game);
             game.Shot("ActivityGodAnimalPanel-4-3");
             var middle = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1/YiJiJieMian/Frame");
             Assert.Equal(Screen.Width / 2f, middle.ScreenBounds().Center.X, 1);
             Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("Info").ScreenBounds().Center.X, 1);
             Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("CiShu").ScreenBounds().Center.X, 1);
         });
+
+    /// <summary>From the hub, stands the trials hall at the entry as it settles there and goes in by its button.</summary>
+    private static T GoIn<T>(Playthrough game, int entry)
+        where T : PanelBase
+    {
+        game.ClickText("Trials Hall");
+        var hall = game.Panel<UiActivityMainScene>();
+        hall.onMoveFinish(entry);
+        game.Click(hall.m_GotoBtn);
+        return game.Panel<T>();
+    }
+
+    /// <summary>Goes in to the beast lairs with all three of the day's attempts left.</summary>
+    private static UIActivityShenShou OpenLairs(Playthrough game)
+    {
+        var lairs = GoIn<UIActivityShenShou>(game, 5);
+        game.Read("Attempts left: 3");
+        game.Audit(lairs);
+        return lairs;
+    }
 
     /// <summary>Sweeps the first stage of the first lair, won with three stars, once.</summary>
     private static void Sweep(Playthrough game, int left)

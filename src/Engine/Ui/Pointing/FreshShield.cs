@@ -5,8 +5,9 @@ namespace Lanternfall.Engine.Ui;
 /// does not land on a button that has just appeared under the pointer. A press held back starts the moment again, so a
 /// run goes on being held back until the player pauses, though never for longer than a few seconds after the showing.
 /// Where <see cref="HoldsWhileStill"/> is set, presses are also held back until the pointer has left the spot where it
-/// stood when the object showed: a click there, however late, was aimed at what lay there before. The object still
-/// shields what lies beneath.
+/// stood when the object showed: a click there, however late, was aimed at what lay there before. Any move of the hand
+/// counts as leaving, even onto the same button a few points over: a player who aims before pressing means the press.
+/// The object still shields what lies beneath.
 /// </summary>
 public sealed class FreshShield : Behaviour
 {
@@ -15,6 +16,9 @@ public sealed class FreshShield : Behaviour
 
     /// <summary>The longest that a run of presses is held back after the showing.</summary>
     public const float LongestSeconds = 5;
+
+    /// <summary>How far the pointer may lie from the spot of the showing and still be where it was.</summary>
+    public const float StillSlack = 2;
 
     private float _shownAt = float.NegativeInfinity;
     private float _heldUntil = float.NegativeInfinity;
@@ -47,8 +51,7 @@ public sealed class FreshShield : Behaviour
 
     protected override void OnFrame() => HasMoved();
 
-    private bool HasMoved() =>
-        _hasMoved = _hasMoved || (Pointer.Position - _pointerAtShow).Length() >= Pointer.DragThreshold;
+    private bool HasMoved() => _hasMoved = _hasMoved || (Pointer.Position - _pointerAtShow).Length() >= StillSlack;
 
     /// <summary>Whether a press on this object is held back by a shield on it or on what holds it.</summary>
     public static bool HoldsBack(SceneObject? target) => Holding(target) is not null;
