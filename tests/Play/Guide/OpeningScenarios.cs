@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
+using SkiaSharp;
 
 namespace Lanternfall.Play;
 
@@ -219,6 +221,52 @@ public sealed class OpeningScenarios
                 "the guide to lead to the summons"
             );
         });
+
+    /// <summary>
+    /// At 4:3, where the shade under each title's line stands tallest: it comes in from clear, with no edge across the
+    /// painting, and the text page keeps each of its sentences on a line of its own.
+    /// </summary>
+    [Fact]
+    public Task The_titles_shade_rises_with_no_edge_and_the_text_page_breaks_only_between_its_sentences() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1024, 768);
+            LogInNew(game, Playthrough.DefaultName);
+            var titles = game.Panel<UiTitles>();
+            for (var page = 0; page < Pages; page++)
+            {
+                game.Until(() => titles.CurrentPage == page, $"title page {page + 1}");
+                game.Wait(1);
+                var foot = titles
+                    .Root.GetAllInChildren<Sprite>()
+                    .Single(sprite => sprite.Owner.Name == "Foot" && sprite.IsRunning);
+                var area = foot.Owner.ScreenBounds();
+                using var shaded = Offscreen.CaptureFrame();
+                foot.Enabled = false;
+                using var bare = Offscreen.CaptureFrame();
+                foot.Enabled = true;
+                var top = shaded.Height - (int)area.Max.Y;
+                Assert.True(
+                    Darkening(shaded, bare, top + 1) < 12,
+                    $"page {page + 1}: the shade's top edge darkens by {Darkening(shaded, bare, top + 1)}"
+                );
+            }
+
+            var text = game.Panel<UIFakeTextPanel>();
+            var sentences = StringManager.GetById(26006).Split('\n');
+            game.Read(sentences[0]);
+            game.Shot("FakeTextPanel-1024x768");
+            Assert.Equal(sentences.Length, text.Root.Require<Label>("ConTent/Desc").LineCount);
+        });
+
+    /// <summary>How much darker a row of pixels is with the shade than without it, on average over its width.</summary>
+    private static double Darkening(SKBitmap shaded, SKBitmap bare, int row)
+    {
+        static int Light(SKColor colour) => colour.Red + colour.Green + colour.Blue;
+        return Enumerable
+                .Range(0, shaded.Width)
+                .Average(x => Light(bare.GetPixel(x, row)) - Light(shaded.GetPixel(x, row))) / 3.0;
+    }
 
     [Fact]
     public Task The_next_button_skips_the_titles_and_a_later_player_on_the_device_sees_none() =>

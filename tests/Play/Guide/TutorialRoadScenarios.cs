@@ -1,3 +1,4 @@
+using Lanternfall.Engine;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -72,6 +73,26 @@ public sealed class TutorialRoadScenarios
             game.Shot("GuideNewHero");
             AssertStarsOnTheFrame(joined);
             game.Click(joined.Root.Require("QueDing"));
+            game.Panel<UiAccquireTalk>();
+        });
+
+    [Fact]
+    public Task Escape_on_the_new_hero_card_does_what_its_Confirm_does() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.LogInUnseen(prepare: call => call.Player.Guide.Sequeue = (ulong)GuideType.CallCardCoin);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => Playthrough.Prepare(call, OlwensStage, 20, Brannock, Isaude)
+            );
+            game.StartStage(OlwensStage, [Brannock, Isaude, 0, 0, 0, 0]);
+            Assert.True(game.FinishBattle().winlose);
+
+            game.Panel<UIGuideNewHero>();
+            game.Read(Table<CardTableData>.me.Require(Olwen).CardName);
+            game.Press(Key.Escape);
+            game.UntilHidden<UIGuideNewHero>();
             game.Panel<UiAccquireTalk>();
         });
 

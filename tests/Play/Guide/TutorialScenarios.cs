@@ -106,6 +106,9 @@ public sealed class TutorialScenarios
             FollowHand(game, "the summon screen's back button");
             game.Panel<UiMain>();
             ReadTip(game, StringManager.GetById(374));
+            // The plaza shows the lineup, which a new keeper has yet to fill: the line speaks of heroes who have
+            // joined, not of heroes standing there.
+            Assert.DoesNotContain("stand", StringManager.GetById(374));
             FollowHand(game, "the campaign button");
             game.Panel<UIInstance>();
             FollowHand(game, "the first stage");

@@ -59,6 +59,29 @@ public sealed class HeroScreenScenarios
         });
 
     [Fact]
+    public Task The_growth_entry_stands_clear_of_Add_a_star_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            var star = screen.Root.Require("UiCardMain/ButtonUpgradeStar");
+            var growth = screen.Root.Require("UiCardMain/ChengZhangDaShi/RuKou");
+            Assert.True(star.IsActiveInScene && growth.IsActiveInScene);
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"CardPanel-growth-{width}x{height}");
+                var (button, entry) = (star.ScreenBounds(), growth.ScreenBounds());
+                Assert.True(entry.Min.X > button.Max.X, $"at {width}x{height}, {entry} overlaps {button}");
+            }
+        });
+
+    [Fact]
     public Task A_hero_levels_up_by_its_button_and_by_potions_fed_with_a_hold() =>
         Scenario.Play(game =>
         {

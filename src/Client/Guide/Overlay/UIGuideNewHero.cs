@@ -11,6 +11,9 @@ public sealed class UIGuideNewHero : PanelBase
     public Sprite BgBox => field ??= Child<Sprite>("Item/Kuang");
     private SceneObject StarRow => field ??= Child("Item/Stars");
 
+    /// <summary>Its Confirm is its one way on, so Escape does what Confirm does.</summary>
+    public override SceneObject? EscapeTarget => field ??= Child("QueDing");
+
     public List<SceneObject> stars { get; } = [];
     public List<Sprite> sprStars { get; } = [];
 
