@@ -465,6 +465,36 @@ public sealed class IslandScenarios
             );
         });
 
+    /// <summary>
+    /// The island's guards are the heroes its defence fields, which the attack's lineup marks "Guarding" and one-key fill
+    /// leaves out; the aids beside them may rob another island, so what the fill gives can set out.
+    /// </summary>
+    [Fact]
+    public Task A_keeper_who_holds_an_island_robs_another_with_what_one_key_fill_gives() =>
+        Scenario.Play(game =>
+        {
+            var (map, sea) = AtSea(game, FullTeam);
+            TakeFreeIsland(game, map);
+            game.Press(Key.Escape);
+            game.Until(() => !game.IsShowing<UIMyIslandPanel>(), "the island's panel to close");
+            map = game.Panel<UISeaRoutePanel>();
+            int held = LowestRival(sea);
+
+            OpenRivals(game, map, held);
+            game.Click<UISeaRobIslandPanel>("QiangDuoButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            int[] attack = [.. LineupGroup.Heroes.Placed()];
+            Assert.NotEmpty(attack);
+            Assert.DoesNotContain(attack, Strong.Contains);
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            // Three heroes are left beside the five who guard: the lineup asks whether to go on with places empty.
+            game.Panel<UiPrompt3>();
+            game.Click<UiPrompt3>("Button1");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+        });
+
     [Fact]
     public Task An_island_occupied_through_a_battle_is_guarded_by_the_team_that_won_it() =>
         Scenario.Play(game =>

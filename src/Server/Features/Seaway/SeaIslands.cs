@@ -496,10 +496,9 @@ internal static class SeaIslands
             );
             if (world.HeldBy(pid) is { } mine)
             {
-                var guards = mine
-                    .Record.Embattle.Heros.Concat(mine.Record.Embattle.Helps)
-                    .Where(card => card != 0)
-                    .ToHashSet();
+                // The guards are the heroes the island's defence fields: its side lists them, and the attack's
+                // lineup marks them and leaves them out of its one-key fill. The aids beside them may set out.
+                var guards = mine.Record.Embattle.Heros.Where(card => card != 0).ToHashSet();
                 Refuse.If(
                     lineup.Heros.Concat(lineup.Helps).Any(guards.Contains),
                     "Heroes who defend your own island cannot attack another."
