@@ -40,6 +40,26 @@ public sealed class FormationLessonScenarios
     public Task In_stage_one_six_the_drag_hint_leaves_both_banners_readable() =>
         HintClearOfTheBanners(GuideType.Instance6_74, 10106, [Olwen, Brannock, Isaude]);
 
+    /// <summary>
+    /// Logs in on the road at <paramref name="from"/>, before <paramref name="stage"/>, with the heroes the road has
+    /// brought fielded as the stage before left them: in the account's lineup and in this device's campaign lineup,
+    /// which the lineup screen opens with.
+    /// </summary>
+    private static void LogInBeforeTheStage(Playthrough game, GuideType from, int stage, int[] heroes)
+    {
+        TutorialScenarios.LogInOnTheRoad(
+            game,
+            from,
+            stage,
+            5,
+            heroes,
+            call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
+        );
+        var lineup = new int[UtilsGrid.mGridsNum];
+        heroes.CopyTo(lineup, 0);
+        PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
+    }
+
     private static Task HintClearOfTheBanners(
         GuideType from,
         int stage,
@@ -49,17 +69,7 @@ public sealed class FormationLessonScenarios
         Scenario.Play(
             game =>
             {
-                TutorialScenarios.LogInOnTheRoad(
-                    game,
-                    from,
-                    stage,
-                    5,
-                    heroes,
-                    call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
-                );
-                var lineup = new int[UtilsGrid.mGridsNum];
-                heroes.CopyTo(lineup, 0);
-                PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
+                LogInBeforeTheStage(game, from, stage, heroes);
                 Newcomer.FollowTheGuide(
                     game,
                     () => Overlay.IsVisible() && Overlay.buZhenTips.IsActiveInScene,
@@ -106,19 +116,7 @@ public sealed class FormationLessonScenarios
         Scenario.Play(
             game =>
             {
-                // The lineup of the stage before, which the lineup screen opens with.
-                TutorialScenarios.LogInOnTheRoad(
-                    game,
-                    from,
-                    stage,
-                    5,
-                    heroes,
-                    call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
-                );
-                // The lineup of the stage before, with which this device opens the campaign's lineup screen.
-                var lineup = new int[UtilsGrid.mGridsNum];
-                heroes.CopyTo(lineup, 0);
-                PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
+                LogInBeforeTheStage(game, from, stage, heroes);
                 List<string> said = [];
                 int[]? before = null;
                 Newcomer.FollowTheGuide(

@@ -19,16 +19,22 @@ public sealed class HeroScreenScenarios
         return game.Panel<UiCard>();
     }
 
+    /// <summary>Logs in and opens the first hero of the list from the city, as a player does.</summary>
+    private static UiCard OpenTheFirstHero(Playthrough game)
+    {
+        game.LogIn();
+        game.ClickText("Heroes");
+        var list = game.Panel<UiListhero>();
+        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+        game.Click(list.mHeroItemList[0]);
+        return game.Panel<UiCard>();
+    }
+
     [Fact]
     public Task The_backdrop_behind_the_tabs_shades_off_without_an_edge_at_every_shape() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
-            game.ClickText("Heroes");
-            var list = game.Panel<UiListhero>();
-            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
-            game.Click(list.mHeroItemList[0]);
-            var screen = game.Panel<UiCard>();
+            var screen = OpenTheFirstHero(game);
             foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (2560, 1080)])
             {
                 Screen.Resize(width, height);
@@ -62,12 +68,7 @@ public sealed class HeroScreenScenarios
     public Task The_growth_entry_stands_clear_of_Add_a_star_at_every_shape() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
-            game.ClickText("Heroes");
-            var list = game.Panel<UiListhero>();
-            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
-            game.Click(list.mHeroItemList[0]);
-            var screen = game.Panel<UiCard>();
+            var screen = OpenTheFirstHero(game);
             var star = screen.Root.Require("UiCardMain/ButtonUpgradeStar");
             var growth = screen.Root.Require("UiCardMain/ChengZhangDaShi/RuKou");
             Assert.True(star.IsActiveInScene && growth.IsActiveInScene);
