@@ -8,8 +8,6 @@ namespace Lanternfall.Play;
 /// <summary>The Arena place of a keeper who has never put a lineup together, while the keeper is away.</summary>
 public sealed class ArenaDefenceScenarios
 {
-    private const int PracticeEntry = 4;
-
     private static Player Player => UserData.Player;
 
     private static string DefencePower(Playthrough game) =>
@@ -99,7 +97,7 @@ public sealed class ArenaDefenceScenarios
             game.Click<UIArena>("AnchorTopLeft/ButtonBack");
 
             // A practice bout with every place filled: a team of more heroes than the main lineup.
-            game.Panel<UiActivityMainScene>().onMoveFinish(PracticeEntry);
+            game.Panel<UiActivityMainScene>().onMoveFinish(HallEntry.Practice);
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             game.Panel<UIActivityTrian>();
             game.Click<UIActivityTrian>("XiuXing1/YiJi/Tu");

@@ -7,8 +7,6 @@ namespace Lanternfall.Play;
 
 public sealed class GrandArenaScenarios
 {
-    private const int GrandArenaEntry = 8;
-
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
@@ -18,7 +16,7 @@ public sealed class GrandArenaScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(45));
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
+            TrialsHallStrip.Enter(game, HallEntry.GrandArena);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
             ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
@@ -452,7 +450,7 @@ public sealed class GrandArenaScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(45));
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
+            TrialsHallStrip.Enter(game, HallEntry.GrandArena);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
 

@@ -5,8 +5,6 @@ namespace Lanternfall.Play;
 /// <summary>A rival's power reads the same in the list that offers the rival and on the lineup check before the fight.</summary>
 public sealed class RivalPowerScenarios
 {
-    private const int ExpeditionEntry = 1;
-
     private static string EnemyPower(Playthrough game) =>
         game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text;
 
@@ -55,11 +53,11 @@ public sealed class RivalPowerScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(28);
-                foreach (var id in (int[])[1031, 1001, 1010, 1002, 1003])
+                foreach (var id in TrialTeam.Five)
                     call.Player.Cards[id] = NewCards.Raised(id, 90, star: 6, quality: 14);
             });
             Playthrough.OpenHeroPlaces();
-            TrialsHallStrip.Enter(game, ExpeditionEntry);
+            TrialsHallStrip.Enter(game, HallEntry.Expedition);
             game.Until(
                 () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
                 "the walk-in to begin",

@@ -13,8 +13,6 @@ public sealed class BattleFlowScenarios
     private const int LongStage = 10210;
     private const int God = 100001;
 
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
-
     private static BattleClient Battle => BattleClient.me;
 
     [Fact]
@@ -97,7 +95,7 @@ public sealed class BattleFlowScenarios
     public Task What_is_shown_is_what_was_computed_at_every_speed() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, LongStage, level: 6, [.. Five, God]));
+            game.LogIn(prepare: call => Playthrough.Prepare(call, LongStage, level: 6, [.. TrialTeam.Five, God]));
             var start = StartOf(game, LongStage);
 
             List<(string Result, float Seconds)> runs = [];
@@ -148,8 +146,8 @@ public sealed class BattleFlowScenarios
         Scenario.Play(game =>
         {
             const int stage = 10810;
-            game.LogIn(prepare: call => Playthrough.Prepare(call, stage, level: 40, [.. Five, God]));
-            game.StartStage(stage, Five, God);
+            game.LogIn(prepare: call => Playthrough.Prepare(call, stage, level: 40, [.. TrialTeam.Five, God]));
+            game.StartStage(stage, TrialTeam.Five, God);
             game.FightUntil(() => Battle is { banch: 2, currentState: BattleState_StepStart }, "the second wave");
             var camera = BattleClientScene.GetInstance().GetMainCameraObject();
             var restingPlace = camera.Position;
@@ -174,7 +172,7 @@ public sealed class BattleFlowScenarios
             const int plainGod = 100004;
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, godStage, level: 40, [.. Five]);
+                Playthrough.Prepare(call, godStage, level: 40, [.. TrialTeam.Five]);
                 // Gods weaker than the heroes, so that the foes outlast a god's first round.
                 Playthrough.Prepare(call, godStage, level: 30, [God, plainGod]);
             });
@@ -182,7 +180,7 @@ public sealed class BattleFlowScenarios
             const string effect = "burst-fire";
             foreach (var god in new[] { God, plainGod })
             {
-                game.StartStage(godStage, Five, god);
+                game.StartStage(godStage, TrialTeam.Five, god);
                 game.FightUntil(() => Battle is { banch: 2, currentState: BattleState_StepStart }, "the second wave");
                 Battle.ManualCallAnimal();
                 game.FightUntil(() => Battle.currentState is BattleState_AnimalQuit, "the god to leave");
@@ -208,10 +206,10 @@ public sealed class BattleFlowScenarios
     public Task A_recorded_battle_reads_back_as_it_was_played() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. TrialTeam.Five, God]));
             var recorder = Battle.m_BattleFakeManage;
             recorder.IsRecording = true;
-            game.StartStage(BossStage, Five, God);
+            game.StartStage(BossStage, TrialTeam.Five, God);
             game.Panel<UIBattleXClient>();
             game.Shot("battle-five");
             game.FightUntil(() => Battle.battleModeType == BattleModeType.GodAnimalBattle, "the god");
@@ -379,7 +377,7 @@ public sealed class BattleFlowScenarios
     public Task A_duel_ends_as_the_server_said_whether_watched_or_skipped() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. TrialTeam.Five, God]));
             var own = StartOf(game, BossStage).pveData!.Self;
             BattleStartData duel = new()
             {
@@ -429,7 +427,7 @@ public sealed class BattleFlowScenarios
     private static BattleStartData StartOf(Playthrough game, int stage)
     {
         Playthrough.OpenHeroPlaces();
-        return game.StageStart(stage, Five, God);
+        return game.StageStart(stage, TrialTeam.Five, God);
     }
 
     /// <summary>Leaves the back-stack as the menus do: the screen to return to, and the stage's description over it.</summary>

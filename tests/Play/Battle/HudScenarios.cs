@@ -20,8 +20,6 @@ public sealed class HudScenarios
     private const string Auto = "AnchorBottom/ButtonAuto";
     private const string GodControls = "AnchorBottom/AnimalContent";
 
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
-
     private static BattleClient Battle => BattleClient.me;
     private static UIBattleXClient Hud => BattleClient.Hud;
 
@@ -75,11 +73,11 @@ public sealed class HudScenarios
         {
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, BossStage, level: 3, Five);
+                Playthrough.Prepare(call, BossStage, level: 3, TrialTeam.Five);
                 call.Player.Guide.ClickFunc = 0;
             });
             Screen.Resize(2560, 1080);
-            game.StartStage(BossStage, Five);
+            game.StartStage(BossStage, TrialTeam.Five);
             game.Read("Try auto battle!");
             game.Wait(0.5f);
             game.Shot("hud-auto-tip-2560x1080");
@@ -104,7 +102,7 @@ public sealed class HudScenarios
             game.Click<UIBattleXClient>(Auto);
             Assert.DoesNotContain("Try auto battle!", game.Texts);
             LeaveHalfway(game);
-            game.StartStage(BossStage, Five);
+            game.StartStage(BossStage, TrialTeam.Five);
             game.Wait(1);
             Assert.DoesNotContain("Try auto battle!", game.Texts);
         });
@@ -115,10 +113,10 @@ public sealed class HudScenarios
         {
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, BossStage, level: 3, Five);
+                Playthrough.Prepare(call, BossStage, level: 3, TrialTeam.Five);
                 call.Player.Guide.ClickFunc = 0;
             });
-            game.StartStage(BossStage, Five);
+            game.StartStage(BossStage, TrialTeam.Five);
             game.Read("Try auto battle!");
             game.Shot("hud-auto-tip");
             Assert.Equal([2.2f, 1.5f, 2.2f], [ClickSpeed(game), ClickSpeed(game), ClickSpeed(game)]);
@@ -130,7 +128,7 @@ public sealed class HudScenarios
             Assert.NotEqual(0UL, game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc);
             Assert.Equal(0, game.Network.CountOf(ReqURL.INSTANCE_FINISH));
 
-            game.StartStage(BossStage, Five);
+            game.StartStage(BossStage, TrialTeam.Five);
             game.Read("Speed ×2");
             Assert.True(Battle.IsAutoBattle);
             // A value that is no speed level leaves the marks as they are; the test buttons stay hidden.
@@ -219,8 +217,8 @@ public sealed class HudScenarios
     public Task The_beasts_ring_lights_by_quarters_and_its_ready_glow_starts_once_a_battle() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. Five, God]));
-            game.StartStage(GodStage, Five, God);
+            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. TrialTeam.Five, God]));
+            game.StartStage(GodStage, TrialTeam.Five, God);
             game.Panel<UIBattleXClient>();
             var ring = Hud.animalBattleUI;
             var huan = Hud.Root.Require($"{GodControls}/BottomLeft/Content/ButtonCollectting/Huan").Children;
@@ -246,8 +244,8 @@ public sealed class HudScenarios
     public Task A_spirit_beast_is_called_by_hand_and_leaves_no_energy_behind() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. Five, God]));
-            game.StartStage(GodStage, Five, God);
+            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. TrialTeam.Five, God]));
+            game.StartStage(GodStage, TrialTeam.Five, God);
             game.Panel<UIBattleXClient>();
             var call = Hud.animalBattleUI.btnCollecting;
             game.Click(call);
@@ -273,7 +271,7 @@ public sealed class HudScenarios
             game.Shot("hud-god");
 
             LeaveHalfway(game);
-            game.StartStage(GodStage, Five, God);
+            game.StartStage(GodStage, TrialTeam.Five, God);
             game.Panel<UIBattleXClient>();
             Assert.True(IconOf(Battle.Heroes.First()).IsActiveInScene);
             Assert.True(call.IsActiveInScene);
@@ -503,7 +501,7 @@ public sealed class HudScenarios
         {
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, BossStage, level: 30, Five);
+                Playthrough.Prepare(call, BossStage, level: 30, TrialTeam.Five);
                 call.Player.Vip = 5;
             });
             foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1024, 768), (2560, 1080)])
@@ -514,7 +512,7 @@ public sealed class HudScenarios
     private static void FightFast(Playthrough game, int width, int height)
     {
         Screen.Resize(width, height);
-        game.StartStage(BossStage, Five);
+        game.StartStage(BossStage, TrialTeam.Five);
         game.Panel<UIBattleXClient>();
         while (Battle.currentAccelerate != BattleAccelerate.BattleAccelerate_Triple)
             ClickSpeed(game);

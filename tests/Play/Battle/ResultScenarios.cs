@@ -11,8 +11,6 @@ public sealed class ResultScenarios
     private const int EggStage = 10110;
     private const int God = 100002;
 
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
-
     [Fact]
     public Task Victory_shows_stars_experience_loot_and_statistics() =>
         Scenario.Play(game =>
@@ -89,9 +87,9 @@ public sealed class ResultScenarios
     public Task Clicks_on_the_portraits_as_a_battle_ends_leave_its_result_on_screen() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, Five));
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, TrialTeam.Five));
             Screen.Resize(2560, 1080);
-            game.StartStage(FirstStage, Five);
+            game.StartStage(FirstStage, TrialTeam.Five);
             var portraits = BattleClient
                 .me.Heroes.Select(hero => BattleClient.Hud.IconAt(hero.roleIndex)?.Owner)
                 .OfType<SceneObject>()
@@ -118,7 +116,7 @@ public sealed class ResultScenarios
     public Task First_clears_find_and_warm_the_spirit_egg() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, Five));
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, TrialTeam.Five));
             Win(EggStage);
             game.Panel<UiUnlockGodAnimal>();
             game.Read("You found a spirit egg!");
@@ -145,7 +143,7 @@ public sealed class ResultScenarios
 
             void Win(int stage)
             {
-                game.StartStage(stage, Five);
+                game.StartStage(stage, TrialTeam.Five);
                 Assert.True(game.FinishBattle().winlose);
             }
 

@@ -10,7 +10,6 @@ namespace Lanternfall.Play;
 public sealed class TrialBattleScenarios
 {
     private const int First = 60111;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
     [Fact]
     public Task A_trial_is_won_on_auto_and_costs_one_attempt() =>
@@ -20,7 +19,7 @@ public sealed class TrialBattleScenarios
             {
                 call.Team.RaiseTo(40);
                 call.Player.Vigour.Value = 60;
-                foreach (var card in Five)
+                foreach (var card in TrialTeam.Five)
                     call.Player.Cards[card] = NewCards.Raised(card, 40, star: 5, quality: 7);
             });
             Playthrough.OpenHeroPlaces();
@@ -29,7 +28,7 @@ public sealed class TrialBattleScenarios
             data.currentInsanceId = DataManager.getInstaceDescData().curretInstanceId = First;
             (DataManager.getActivityData().mFirstIndex, DataManager.getActivityData().mSecondIndex) = (1, 11);
             data.m_gridTempArr = new int[UtilsGrid.mGridsNum];
-            Five.CopyTo(data.m_gridTempArr, 0);
+            TrialTeam.Five.CopyTo(data.m_gridTempArr, 0);
             data.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Trial;
             DataManager.getGridData().m_gridType = GridType.TrialGrid;
             DataManager.getCheckTeamData().Init();

@@ -7,15 +7,10 @@ namespace Lanternfall.Play;
 /// <summary>The day's counts of the trials, spent on one day and renewed by the next, as their screens show them.</summary>
 public sealed class NewDayScenarios
 {
-    private const int ExpeditionEntry = 1;
-    private const int PracticeEntry = 4;
-    private const int LairsEntry = 5;
-    private const int TourneyEntry = 6;
     private const int ExpeditionResets = 50000;
     private const int Lairs = 80000;
     private const int TeaGarden = 70200;
     private const int LairAttempts = 3;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
     private static Player Player => UserData.Player;
 
@@ -32,12 +27,12 @@ public sealed class NewDayScenarios
                 game.LogIn(prepare: call =>
                 {
                     call.Team.RaiseTo(80);
-                    foreach (var card in Five)
+                    foreach (var card in TrialTeam.Five)
                         call.Player.Cards[card] = NewCards.Raised(card, 80, star: 5, quality: 7);
                 });
                 Playthrough.OpenHeroPlaces();
                 // The tourney's standing is made on its first visit.
-                TrialsHallStrip.Enter(game, TourneyEntry);
+                TrialsHallStrip.Enter(game, HallEntry.Tourney);
                 game.Panel<UITourneyMain>();
                 game.UntilAnswered();
                 // The day's counts, all spent.
@@ -68,7 +63,7 @@ public sealed class NewDayScenarios
     /// <summary>Each screen's count of what is left today, visited in turn from the trials hall.</summary>
     private static void Read(Playthrough game, int expedition, int lairs, int teaGarden, int tourney)
     {
-        TrialsHallStrip.Enter(game, ExpeditionEntry);
+        TrialsHallStrip.Enter(game, HallEntry.Expedition);
         game.Until(
             () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
             "the walk-in to begin",
@@ -79,14 +74,14 @@ public sealed class NewDayScenarios
         game.Click<UIExpedMain>("AnNiuQu/AnchorTopLeft/ButtonBack");
 
         game.Panel<UiActivityMainScene>(patience: 20);
-        Assert.Equal($"Attempts left: {lairs}", ReadOnPage<UIActivityShenShou>(game, LairsEntry, "CiShu"));
+        Assert.Equal($"Attempts left: {lairs}", ReadOnPage<UIActivityShenShou>(game, HallEntry.Lairs, "CiShu"));
         Assert.Equal(
             $"Attempts left: {teaGarden}",
-            ReadOnPage<UIActivityTrian>(game, PracticeEntry, "XiuXing2/XinXi/CiShu")
+            ReadOnPage<UIActivityTrian>(game, HallEntry.Practice, "XiuXing2/XinXi/CiShu")
         );
         Assert.Equal(
             $"{tourney}",
-            ReadOnPage<UITourneyMain>(game, TourneyEntry, "TiaoZhanCiShu/CiShu", answered: true)
+            ReadOnPage<UITourneyMain>(game, HallEntry.Tourney, "TiaoZhanCiShu/CiShu", answered: true)
         );
         game.Panel<UiActivityMainScene>();
         game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");

@@ -7,16 +7,13 @@ namespace Lanternfall.Play;
 /// <summary>The Expedition, entered from the trials hall as a new player would.</summary>
 public sealed class ExpeditionScenarios
 {
-    private const int ExpeditionEntry = 1;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
-
     private static Expd Run => UserData.Player.Expd;
 
     private static UIExpedMain Enter(Playthrough game)
     {
         game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
-        hall.onMoveFinish(ExpeditionEntry);
+        hall.onMoveFinish(HallEntry.Expedition);
         game.Click(hall.m_GotoBtn);
         game.Until(
             () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
@@ -40,7 +37,7 @@ public sealed class ExpeditionScenarios
             game.Wait(0.5f);
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(ExpeditionEntry);
+            hall.onMoveFinish(HallEntry.Expedition);
             game.Click(hall.m_GotoBtn);
             game.Panel<UiCrusadeSkip>(patience: 20);
             var before = UiRoot.ArtPaintedWhereDrawn;
@@ -254,7 +251,7 @@ public sealed class ExpeditionScenarios
             game.Tolerate("Missing asset");
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(ExpeditionEntry);
+            hall.onMoveFinish(HallEntry.Expedition);
             game.Click(hall.m_GotoBtn);
             game.Panel<UiCrusadeSkip>(patience: 20);
             // Left before the heroes turn round, and opened again at once, as a reset does: the steps still due from
@@ -278,7 +275,7 @@ public sealed class ExpeditionScenarios
     private static void RaiseFive(PlayerCall call, int level, int star, int quality)
     {
         call.Team.RaiseTo(28);
-        foreach (var card in Five)
+        foreach (var card in TrialTeam.Five)
             call.Player.Cards[card] = NewCards.Raised(card, level, star, quality);
     }
 
@@ -307,7 +304,7 @@ public sealed class ExpeditionScenarios
             Playthrough.OpenHeroPlaces();
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(ExpeditionEntry);
+            hall.onMoveFinish(HallEntry.Expedition);
             game.Click(hall.m_GotoBtn);
             game.Panel<UiCrusadeSkip>(patience: 20);
             game.Shot("CrusadeSkip");
@@ -333,7 +330,7 @@ public sealed class ExpeditionScenarios
                     .mosnterCardsData.Take(Run.EnemyCards[^1].Cards.Length)
                     .Select(role => role?.Id ?? 0)
             );
-            int hero = Five[0];
+            int hero = TrialTeam.Five[0];
 
             // Left from the pause menu: back on the road, with the run as it was.
             FightAlone(game, hero);
@@ -385,10 +382,10 @@ public sealed class ExpeditionScenarios
             Assert.True(cell.Owner.Require("ZhenWang").Active);
             Assert.False(hp.Owner.Active || mp.Owner.Active);
             cell.InitData(
-                CardList.me.GetSingleCard(Five[4]),
+                CardList.me.GetSingleCard(TrialTeam.Five[4]),
                 (_, id, isDead, isBattle) => clicks.Add((id, isDead, isBattle))
             );
-            Assert.False(Run.CardsInfo.ContainsKey(Five[4]));
+            Assert.False(Run.CardsInfo.ContainsKey(TrialTeam.Five[4]));
             Assert.Equal(
                 (1f, 0f, false, true),
                 (hp.Value, mp.Value, cell.Owner.Require("ZhenWang").Active, hp.Owner.Active)
@@ -412,7 +409,7 @@ public sealed class ExpeditionScenarios
             Playthrough.OpenHeroPlaces();
             Enter(game);
             game.Panel<UICrusadeList>();
-            FightAlone(game, Five[0]);
+            FightAlone(game, TrialTeam.Five[0]);
             Assert.False(game.FinishBattle().winlose);
             game.Panel<UIBattleFail>(patience: 10);
             game.Click<UIBattleFail>("TuJing/ShengXing");
@@ -439,7 +436,7 @@ public sealed class ExpeditionScenarios
             game.UntilAnswered();
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(ExpeditionEntry);
+            hall.onMoveFinish(HallEntry.Expedition);
             game.Click(hall.m_GotoBtn);
             // The walk towards Umbrage is skipped: the heroes stand before it at once.
             game.Panel<UiCrusadeSkip>(patience: 20);

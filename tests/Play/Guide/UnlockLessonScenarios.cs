@@ -6,8 +6,6 @@ namespace Lanternfall.Play;
 public sealed class UnlockLessonScenarios
 {
     private const int WatchCutlass = 13001;
-    private const int ArenaEntry = 3;
-    private const int PracticeEntry = 4;
     private const int EggStage = 10110;
 
     private static GuideManager Guide => GuideManager.me;
@@ -106,7 +104,7 @@ public sealed class UnlockLessonScenarios
         {
             LogInAt(game, 14, [], [SystemUnlockType.ArenaOpen, SystemUnlockType.TrainOpen]);
             game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
-            Assert.Equal(ArenaEntry, Guide.m_curCanOpenId);
+            Assert.Equal(HallEntry.Arena, Guide.m_curCanOpenId);
             Assert.Equal(StringManager.GetById(653), Overlay.TipsLabel.Text);
             game.Shot("GuidePanel-unlock-hub");
 
@@ -132,7 +130,7 @@ public sealed class UnlockLessonScenarios
             game.Click(game.Panel<UiActivityMainScene>().PanelCloseButton!);
             game.Panel<UiMain>();
             game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the next feature's lesson");
-            Assert.Equal(PracticeEntry, Guide.m_curCanOpenId);
+            Assert.Equal(HallEntry.Practice, Guide.m_curCanOpenId);
             Assert.Equal(StringManager.GetById(654), Overlay.TipsLabel.Text);
         });
 

@@ -10,7 +10,7 @@ namespace Lanternfall.Play;
 /// <summary>Taking an island and holding it against rivals, and robbing and occupying one that a rival holds.</summary>
 public sealed class IslandScenarios
 {
-    internal static readonly int[] Strong = [1031, 1001, 1010, 1002, 1003];
+    internal static readonly int[] Strong = TrialTeam.Five;
 
     /// <summary>A keeper whose five strongest heroes both attack and defend: no rival of the sea beats them.</summary>
     internal static void Defended(PlayerCall call)

@@ -7,7 +7,7 @@ namespace Lanternfall.Play;
 /// <summary>Robbing a rival's boat, and taking, holding and robbing islands.</summary>
 public sealed class RobberyScenarios
 {
-    private static readonly int[] Strong = [1031, 1001, 1010, 1002, 1003];
+    private static readonly int[] Strong = TrialTeam.Five;
 
     private static void Strengthen(PlayerCall call)
     {

@@ -68,7 +68,7 @@ public sealed class SeaMapScenarios
             game.Drawing = new();
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(VoyageScenarios.SeaEntry);
+            hall.onMoveFinish(HallEntry.Sea);
             game.Click(hall.m_GotoBtn);
             // The loading screen comes between the hall and the map, and is drawn on its own.
             game.Until(() => game.IsShowing<Uiloading>(), "the loading screen");

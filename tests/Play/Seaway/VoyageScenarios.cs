@@ -7,13 +7,11 @@ namespace Lanternfall.Play;
 /// <summary>The sea routes, entered from the trials hall at level 32 as a new player would.</summary>
 public sealed class VoyageScenarios
 {
-    internal const int SeaEntry = 0;
-
     internal static UISeaRoutePanel EnterSea(Playthrough game)
     {
         game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
-        hall.onMoveFinish(SeaEntry);
+        hall.onMoveFinish(HallEntry.Sea);
         game.Click(hall.m_GotoBtn);
         var map = game.Panel<UISeaRoutePanel>();
         game.Until(() => GameData.Ins.m_mainCamera is not null && map.shipItems.Count > 0, "the sea and its boats");

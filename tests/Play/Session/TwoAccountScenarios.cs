@@ -510,13 +510,12 @@ public sealed partial class TwoAccountScenarios
     /// <summary>Through the trials hall, whose strip is turned to the Grand Arena's entry.</summary>
     private static UiArenaOnlinePanel? OpenGrandArena(Playthrough game)
     {
-        const int Entry = 8;
         if (!Unlocks.IsOpen(SystemUnlockType.ArenaOnlie))
             return null;
         if (Choose<UiActivityMainScene>(game, Hub(game), "Trials Hall") is not { } trials)
             return null;
-        TrialsHallStrip.TurnTo(game, trials, Entry, Settle);
-        if (trials.m_curActivityId != Entry || !trials.m_GotoBtn.Active)
+        TrialsHallStrip.TurnTo(game, trials, HallEntry.GrandArena, Settle);
+        if (trials.m_curActivityId != HallEntry.GrandArena || !trials.m_GotoBtn.Active)
             return null;
         game.Click(trials.m_GotoBtn);
         game.Wait(Settle * 3);

@@ -14,7 +14,6 @@ public sealed class TwoKeeperScenarios
     private const string Holder = "moss";
     private const string HolderKey = "1357";
     private const string Rivals = "DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi";
-    private const int ArenaEntry = 3;
 
     private static UiArenaData Arena => DataManager.getArenaData();
 
@@ -45,7 +44,7 @@ public sealed class TwoKeeperScenarios
     /// <summary>The Arena, from the city through the trials hall, once its offer of rivals has come.</summary>
     private static UIArena OpenArena(Playthrough game)
     {
-        TrialsHallStrip.Enter(game, ArenaEntry);
+        TrialsHallStrip.Enter(game, HallEntry.Arena);
         var arena = game.Panel<UIArena>();
         game.Until(() => Arena.mArenaRand.Players.Length > 0, "the offer of rivals");
         game.UntilAnswered();

@@ -6,8 +6,6 @@ namespace Lanternfall.Play;
 /// <summary>Comes to the Grand Arena's hall as a keeper whose heroes stand at their height.</summary>
 internal static class GrandArenaHall
 {
-    public const int Entry = 8;
-
     /// <summary>
     /// Logs in at team level 45 with every hero at level 80 and at the top star and quality, with what else the
     /// account is given, and goes in from the trials hall.
@@ -21,7 +19,7 @@ internal static class GrandArenaHall
             foreach (var id in call.Player.Cards.Keys.ToList())
                 call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
         });
-        TrialsHallStrip.Enter(game, Entry);
+        TrialsHallStrip.Enter(game, HallEntry.GrandArena);
         return game.Panel<UiArenaOnlinePanel>();
     }
 }

@@ -10,8 +10,6 @@ namespace Lanternfall.Play;
 /// <summary>The 3D scenes at every window shape from 4:3 to 21:9: their pictures fill the screen.</summary>
 public sealed class WindowShapeScenarios
 {
-    private const int ExpeditionEntry = 1;
-
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     /// <summary>At each shape in turn, the scene's ground and backdrop leave no part of the screen bare.</summary>
@@ -138,7 +136,7 @@ public sealed class WindowShapeScenarios
             Screen.Resize(2560, 1080);
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(ExpeditionEntry);
+            hall.onMoveFinish(HallEntry.Expedition);
             game.Click(hall.m_GotoBtn);
             game.Until(() => game.IsShowing<UiCrusadeSkip>(), "the walk-in to begin", patience: 20);
 

@@ -9,8 +9,6 @@ namespace Lanternfall.Play;
 /// </summary>
 public sealed class RivalGuildScenarios
 {
-    private const int GrandArenaEntry = 8;
-
     private static string CityGuildOf(Playthrough game, long pid)
     {
         string guild = "";
@@ -70,7 +68,7 @@ public sealed class RivalGuildScenarios
             game.Click<UiRankingPanel>("AnchorTopLeft/Button_Back");
 
             // The Grand Arena's rivals name the same guilds on their cards.
-            TrialsHallStrip.Enter(game, GrandArenaEntry);
+            TrialsHallStrip.Enter(game, HallEntry.GrandArena);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
             game.Wait(1);

@@ -10,7 +10,6 @@ namespace Lanternfall.Play;
 public sealed class HallScenarios
 {
     private const int FirstBout = 70101;
-    private const int PracticeEntry = 4;
     private static readonly int[] Starters = [1031, 1001, 1010, 1002];
     private const int Strong = 1003;
 
@@ -112,10 +111,10 @@ public sealed class HallScenarios
             var hall = game.Panel<UiActivityMainScene>();
             game.Wait(0.5f);
             var wheel = Playthrough.CentreOf(hall.Root.Require("Wheel/Ring"));
-            GuideManager.me.m_curCanOpenId = PracticeEntry;
+            GuideManager.me.m_curCanOpenId = HallEntry.Practice;
             hall.MoveTarget();
             game.Wait(1.5f);
-            var card = Playthrough.CentreOf(hall.m_SrollView.Items[PracticeEntry]);
+            var card = Playthrough.CentreOf(hall.m_SrollView.Items[HallEntry.Practice]);
             Assert.True(Vector2.Distance(wheel, card) < 2, $"the card at {card}, the wheel at {wheel}");
         });
 
@@ -143,7 +142,7 @@ public sealed class HallScenarios
             game.Shot("ActivityMainScenePanel");
 
             // The arena stands in the middle at first; two entries to the right is the practice ground.
-            var practice = hall.m_SrollView.Items[PracticeEntry];
+            var practice = hall.m_SrollView.Items[HallEntry.Practice];
             // The carousel notes in the log when its strip's glide comes to rest.
             List<string> lines = [];
             void Keep(LogEntry entry) => lines.Add(entry.Message);
@@ -159,7 +158,7 @@ public sealed class HallScenarios
             Assert.Contains("mouse stop move once....", lines);
             game.Drag(Playthrough.CentreOf(practice), Playthrough.CentreOf(hall.m_SrollView.Items[3]));
             game.Until(
-                () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,
+                () => hall.m_curActivityId == HallEntry.Practice && hall.m_GotoBtn.Active,
                 "the practice ground centred"
             );
             // The centred entry alone is drawn in front; a neighbour near enough to the middle stays behind it.
@@ -185,7 +184,7 @@ public sealed class HallScenarios
 
             game.Drag(Playthrough.CentreOf(practice), Playthrough.CentreOf(hall.m_SrollView.Items[5]));
             game.Until(
-                () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,
+                () => hall.m_curActivityId == HallEntry.Practice && hall.m_GotoBtn.Active,
                 "the practice ground again"
             );
             game.Click(hall.m_GotoBtn);
@@ -216,7 +215,7 @@ public sealed class HallScenarios
             Playthrough.OpenHeroPlaces();
             var coins = Player.Coin;
             game.ClickText("Trials Hall");
-            game.Panel<UiActivityMainScene>().onMoveFinish(PracticeEntry);
+            game.Panel<UiActivityMainScene>().onMoveFinish(HallEntry.Practice);
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             var page = game.Panel<UIActivityTrian>();
             game.Read("Attempts left: 3");

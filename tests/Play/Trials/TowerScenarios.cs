@@ -9,7 +9,6 @@ namespace Lanternfall.Play;
 /// <summary>The tower, climbed from the trials hall as a new player would.</summary>
 public sealed class TowerScenarios
 {
-    private const int TowerEntry = 7;
     private static readonly int[] Five = TrialTeam.Five;
 
     private static Tower Tower => UserData.Player.Tower;
@@ -752,7 +751,7 @@ public sealed class TowerScenarios
         if (!game.IsShowing<UiActivityMainScene>())
             game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
-        hall.onMoveFinish(TowerEntry);
+        hall.onMoveFinish(HallEntry.Tower);
         game.Click(hall.m_GotoBtn);
         var tower = game.Panel<UiQianCengTaPanel>();
         game.Until(() => tower.mSceneCS is not null, "the tower's scene");

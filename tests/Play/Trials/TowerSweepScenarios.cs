@@ -7,7 +7,6 @@ namespace Lanternfall.Play;
 public sealed class TowerSweepScenarios
 {
     private const string Back = "AnchorTopLeft/ButtonBack";
-    private const int TowerEntry = 7;
 
     private static Tower Tower => UserData.Player.Tower;
 
@@ -178,7 +177,7 @@ public sealed class TowerSweepScenarios
     private static UiQianCengTaSaoDangPanel EnterFromHall(Playthrough game)
     {
         var hall = game.Panel<UiActivityMainScene>();
-        hall.onMoveFinish(TowerEntry);
+        hall.onMoveFinish(HallEntry.Tower);
         game.Click(hall.m_GotoBtn);
         return game.Panel<UiQianCengTaSaoDangPanel>();
     }

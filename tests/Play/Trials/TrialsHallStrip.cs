@@ -1,9 +1,23 @@
 namespace Lanternfall.Play;
 
+/// <summary>The trials hall's entries, in the order its strip stands them.</summary>
+internal static class HallEntry
+{
+    public const int Sea = 0;
+    public const int Expedition = 1;
+    public const int Trials = 2;
+    public const int Arena = 3;
+    public const int Practice = 4;
+    public const int Lairs = 5;
+    public const int Tourney = 6;
+    public const int Tower = 7;
+    public const int GrandArena = 8;
+    public const int WorldBoss = 9;
+}
+
 /// <summary>Turns the trials hall's strip as a player does: one drag an entry to the left or the right at a time.</summary>
 internal static class TrialsHallStrip
 {
-    private const int LastEntry = 9;
     private const int MostDrags = 8;
 
     public static void TurnTo(Playthrough game, UiActivityMainScene hall, int entry, float settle = 1)
@@ -12,7 +26,7 @@ internal static class TrialsHallStrip
         {
             int next = hall.m_curActivityId < entry ? hall.m_curActivityId + 1 : hall.m_curActivityId - 1;
             game.Drag(
-                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Clamp(next, 0, LastEntry)]),
+                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Clamp(next, 0, HallEntry.WorldBoss)]),
                 Playthrough.CentreOf(hall.m_SrollView.Items[hall.m_curActivityId])
             );
             game.Wait(settle);

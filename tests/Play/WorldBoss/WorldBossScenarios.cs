@@ -10,7 +10,6 @@ namespace Lanternfall.Play;
 public sealed class WorldBossScenarios
 {
     private const int Day = 86400;
-    private const int WorldBossEntry = 9;
 
     /// <summary>Five heroes for the hero places and two for the aid places that team level 26 has opened.</summary>
     private static readonly int[] Seven = [1031, 1001, 1010, 1002, 1003, 1004, 1005];
@@ -20,7 +19,7 @@ public sealed class WorldBossScenarios
     {
         game.ClickText("Trials Hall");
         var hall = game.Panel<UiActivityMainScene>();
-        TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+        TrialsHallStrip.TurnTo(game, hall, HallEntry.WorldBoss);
         game.Click(hall.m_GotoBtn);
         return game.Panel<UiWorldBossMain>();
     }
@@ -232,7 +231,7 @@ public sealed class WorldBossScenarios
             game.Calendar.Advance(TimeSpan.FromMinutes(2));
             game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
             var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            TrialsHallStrip.TurnTo(game, hall, HallEntry.WorldBoss);
             game.Click(hall.m_GotoBtn);
             boss = game.Panel<UiWorldBossMain>();
             game.UntilAnswered();
@@ -314,8 +313,8 @@ public sealed class WorldBossScenarios
             game.LogIn(prepare: call => call.Team.RaiseTo(26));
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
-            var cover = hall.m_SrollView.Items[WorldBossEntry].Require("Mask");
+            TrialsHallStrip.TurnTo(game, hall, HallEntry.WorldBoss);
+            var cover = hall.m_SrollView.Items[HallEntry.WorldBoss].Require("Mask");
             game.Until(() => cover.Active, "the lock of the world's first day");
 
             // The chat opens over the hall, which stays where it was.
@@ -335,7 +334,7 @@ public sealed class WorldBossScenarios
             LogInReady(game, diamonds: 1000);
             game.ClickText("Trials Hall");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(WorldBossEntry);
+            hall.onMoveFinish(HallEntry.WorldBoss);
             game.Click(hall.m_GotoBtn);
             var boss = game.Panel<UiWorldBossMain>();
             game.UntilAnswered();
@@ -364,7 +363,7 @@ public sealed class WorldBossScenarios
             game.UntilAnswered();
             game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
             hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(WorldBossEntry);
+            hall.onMoveFinish(HallEntry.WorldBoss);
             game.Click(hall.m_GotoBtn);
             game.Panel<UiWorldBossMain>();
             game.UntilAnswered();
