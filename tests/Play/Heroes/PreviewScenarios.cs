@@ -57,6 +57,10 @@ public sealed class PreviewScenarios
                     ),
                 ];
                 game.Shot($"UiCardAdvanceTiShiPanel-{index}");
+                // The dialog is called what the button that opened it and the button that raises say.
+                var raise = quality.Root.Require<Label>("YingXiongTuPo/YingXiongTuPoButton/Label").Text;
+                Assert.Equal(game.Panel<UiCard>().Root.Require<Label>("UiCardProperty/Button/Label").Text, raise);
+                Assert.Equal(raise, quality.Root.Require<Label>("Title").Text);
                 game.Click<UiCardTuPoTiShiPanel>("YingXiongTuPo/YingXiongTuPoButton");
                 var rows = Rows(game.Panel<UIUpSuccessPanel>());
                 game.Shot($"UIUpSuccess-quality-{index}");
