@@ -102,6 +102,32 @@ public sealed partial class WordingTests : ContentTest
         Assert.DoesNotContain("do not stay open", strings[1217], StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A kind of item, a step of growth and a word are named alike wherever they show: the bag's kind of an item as the
+    /// events' drop boosts name the kind in the plural, the dialog that raises a hero's quality as the buttons that open
+    /// it and do it, and a breakthrough as one word, as its result's banner spells it.
+    /// </summary>
+    [Fact]
+    public void One_thing_is_named_alike_on_every_screen()
+    {
+        var strings = Strings();
+
+        // The kinds of item one by one (the bag's line under a name) and together (a drop boost's), type by type.
+        foreach (var (one, many) in (ReadOnlySpan<(int, int)>)[(96, 997), (572, 1001), (575, 1005), (576, 1006)])
+            Assert.Equal(strings[many], Plural(strings[one]));
+        Assert.Equal(strings[6409], strings[6418]);
+        Assert.Equal("Breakthrough!", strings[6421]);
+        Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));
+    }
+
+    private static string Plural(string word) =>
+        word switch
+        {
+            _ when word.EndsWith('y') => word[..^1] + "ies",
+            _ when word.EndsWith('s') => word,
+            _ => word + "s",
+        };
+
     private static Dictionary<int, string> Strings() =>
         File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
             .Skip(1)
@@ -112,6 +138,9 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
     private static partial Regex OrderWords();
+
+    [GeneratedRegex(@"(?i)\bbreak-through")]
+    private static partial Regex HyphenedBreakthrough();
 
     [GeneratedRegex(@"VIP ([0-9{]|$)")]
     private static partial Regex SpacedVipLevel();
