@@ -31,6 +31,8 @@ public sealed partial class WordingTests : ContentTest
             .ToList();
 
         Assert.Empty(faults);
+        // Nor does a heading call the trait a role.
+        Assert.Empty(Strings().Where(text => RoleWord().IsMatch(text.Value)).Select(text => text.Key));
     }
 
     /// <summary>A VIP level reads as its mark, "VIP3", wherever our texts name one or end where the code adds it.</summary>
@@ -179,6 +181,9 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
     private static partial Regex OrderWords();
+
+    [GeneratedRegex(@"(?i)\broles?\b")]
+    private static partial Regex RoleWord();
 
     [GeneratedRegex(@"(?i)\bhelpers?\b")]
     private static partial Regex HelperPlace();
