@@ -31,6 +31,8 @@ public sealed partial class WordingTests : ContentTest
             .ToList();
 
         Assert.Empty(faults);
+        // Nor does a heading call the trait a role.
+        Assert.Empty(Strings().Where(text => RoleWord().IsMatch(text.Value)).Select(text => text.Key));
     }
 
     /// <summary>A VIP level reads as its mark, "VIP3", wherever our texts name one or end where the code adds it.</summary>
@@ -120,6 +122,47 @@ public sealed partial class WordingTests : ContentTest
         Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));
     }
 
+    /// <summary>
+    /// A button or a line that leads to a place names it as the place's own title does: the where-to-find rows, the
+    /// chests' shop buttons, the patrons' points mall, the sea map's shop, the recycling centre's button as the bag's,
+    /// and the title that a rise of a mastery shows as the mastery panel's title of its track.
+    /// </summary>
+    [Fact]
+    public void A_way_to_a_place_calls_it_what_the_place_calls_itself()
+    {
+        var strings = Strings();
+        foreach (
+            var (way, place) in (ReadOnlySpan<(int, int)>)
+                [
+                    (148, 6602),
+                    (149, 6603),
+                    (134, 10005),
+                    (1036, 10008),
+                    (1276, 1460),
+                    (1158, 5735),
+                    (12011, 5735),
+                    (1434, 1460),
+                    (1435, 1461),
+                    (14719, 734),
+                    (461, 1117),
+                    (580, 581),
+                ]
+        )
+            Assert.True(
+                strings[way] == strings[place],
+                $"{way} \"{strings[way]}\" leads to {place} \"{strings[place]}\""
+            );
+        foreach (
+            var (risen, track) in (ReadOnlySpan<(int, int)>)
+                [(1337, 6944), (1338, 6945), (1340, 6946), (1341, 6947), (1342, 6948), (1441, 6949), (1442, 6950)]
+        )
+            Assert.Equal(strings[track], strings[risen], StringComparer.OrdinalIgnoreCase);
+        // The bouts of the practice grounds, and the lineup's places beside the heroes, by the names they show.
+        Assert.StartsWith(strings[10024], strings[359], StringComparison.Ordinal);
+        Assert.StartsWith(strings[10025], strings[360], StringComparison.Ordinal);
+        Assert.Empty(strings.Where(text => HelperPlace().IsMatch(text.Value)).Select(text => text.Key));
+    }
+
     private static string Plural(string word) =>
         word switch
         {
@@ -138,6 +181,12 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
     private static partial Regex OrderWords();
+
+    [GeneratedRegex(@"(?i)\broles?\b")]
+    private static partial Regex RoleWord();
+
+    [GeneratedRegex(@"(?i)\bhelpers?\b")]
+    private static partial Regex HelperPlace();
 
     [GeneratedRegex(@"(?i)\bbreak-through")]
     private static partial Regex HyphenedBreakthrough();
