@@ -343,7 +343,7 @@ public sealed class EquipmentTabScenarios
 
             // Four pieces with a whole star each reach the first tier, which the success panel shows first.
             var result = game.Panel<UIUpSuccessPanel>();
-            game.Read("Equipment Star Mastery");
+            game.Read("Star Mastery");
             game.Audit(result);
             game.Shot("UIUpSuccess-equipment-mastery");
             game.Click<UIUpSuccessPanel>("Bg");

@@ -80,7 +80,7 @@ public sealed class SmeltingShopScenarios
                 call.Team.RaiseTo(15);
                 call.Wallet.Gain(Currency.Smelt, 2 * price + 10);
             });
-            game.ClickText("Rebirth");
+            game.ClickText("Recycling");
             game.Panel<UIReLifeMaster>();
             game.Click<UIReLifeMaster>("Class/ScrollView/Grid/RongLian/Toggle");
             game.Click<UIReLifeMaster>("puiblic/ShangDian");

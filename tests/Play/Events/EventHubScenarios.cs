@@ -115,11 +115,12 @@ public sealed class EventHubScenarios
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             game.UntilAnswered();
             foreach (
-                var (button, type) in (ReadOnlySpan<(string, ActivityType)>)
-                    [("Sign-in", ActivityType.DailyCheck), ("Seven-Day Gifts", ActivityType.SevenBags)]
+                var (path, type) in (ReadOnlySpan<(string, ActivityType)>)
+                    [("MeiRiQianDao", ActivityType.DailyCheck), ("QiRiLiBao", ActivityType.SevenBags)]
             )
             {
-                game.ClickText(button);
+                var button = CityButtonName(game, path);
+                game.Click<UiMain>("AnchorTopLeft/" + path);
                 var hub = game.Panel<UiActionPanel>();
                 game.Wait(0.2f);
                 game.Shot($"ActionPanel.{type}");
@@ -137,6 +138,34 @@ public sealed class EventHubScenarios
                 game.Panel<UiMain>();
             }
         });
+
+    [Fact]
+    public Task The_citys_own_ways_to_the_sign_in_and_the_seven_day_gifts_bear_the_name_of_the_page_they_open() =>
+        Scenario.Play(game =>
+        {
+            // From team level 5 the city shows both ways to each: the button of the hub's tab and the page's own.
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            OpenOwnPage<UISign>(game, "SignButton", "MeiRiQianDao", "AnchorTopLeft/ButtonBack");
+            OpenOwnPage<Login7DayRewardPanel>(game, "GiftButton", "QiRiLiBao", "CloseButton");
+        });
+
+    private static void OpenOwnPage<T>(Playthrough game, string path, string hubPath, string close)
+        where T : PanelBase
+    {
+        var button = CityButtonName(game, path);
+        Assert.Equal(CityButtonName(game, hubPath), button);
+        game.Click<UiMain>("AnchorTopLeft/" + path);
+        var page = game.Panel<T>();
+        game.Shot($"City.{path}");
+        Assert.Equal(button, page.Root.Require<Label>("Title").Text);
+        game.Click(page.Root.Require(close));
+        game.UntilHidden<T>();
+        game.Panel<UiMain>();
+    }
+
+    private static string CityButtonName(Playthrough game, string path) =>
+        game.Panel<UiMain>().Root.Require<Label>($"AnchorTopLeft/{path}/Name").Text;
 
     [Fact]
     public Task A_month_pass_bought_from_the_vip_page_opens_on_its_tab_of_the_hub() =>

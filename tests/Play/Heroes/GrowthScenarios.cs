@@ -157,7 +157,7 @@ public sealed class GrowthScenarios
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
             // The first tab has become the quality; the rise reveals the small skill at the first click.
-            game.Read("Quality breakthrough");
+            game.Read("Raise quality");
             game.Shot("UICardAdvancedPanel-quality");
             game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
             var risen = game.Panel<UIUpSuccessPanel>();
@@ -275,7 +275,7 @@ public sealed class GrowthScenarios
             // Back on Break through, the part's cells give its break-through bonus alone, not the enhanced figure of
             // the other tab, and a caption says which.
             game.Click<UiCardAdvancedPanel>("TalentTab/TuPo");
-            game.Read("The part's break-through bonus; enhancing adds its own");
+            game.Read("The part's breakthrough bonus; enhancing adds its own");
             var row = HeroGrowth.getCardQualityLevelData(
                 1,
                 false,
