@@ -383,6 +383,52 @@ public sealed class GrowthScenarios
         });
 
     [Fact]
+    public Task The_enhance_result_leaves_the_parts_name_its_new_level_and_the_preview_in_sight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
+            game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua1/QiangHua1Button");
+            game.UntilAnswered();
+            game.Read("Enhanced one level");
+            int level = DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[0];
+            game.Read($"{level}/{HeroGrowth.EnhanceCap(80)}");
+            var view = advancement.Root.Require("QiangHua");
+            var tip = view.Require("QiangHuaChengGong").CanvasBounds();
+            string[] beneath =
+            [
+                "Talen/TalentName",
+                "Talen/DengJi",
+                "Before/DengJi",
+                "Before/ShuXing1",
+                "After/DengJi",
+                "After/ShuXing1",
+            ];
+            foreach (var path in beneath)
+                Assert.True(
+                    view.Require(path).CanvasBounds().Intersect(tip).IsEmpty,
+                    $"the result's tip covers {path} ({view.Require<Label>(path).Text})"
+                );
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"UICardAdvancedPanel-enhanced-{width}x{height}");
+            }
+        });
+
+    [Fact]
     public Task A_refused_rise_in_the_preview_keeps_one_result_waiting_and_the_next_rise_shows_it() =>
         Scenario.Play(game =>
         {

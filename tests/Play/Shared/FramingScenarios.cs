@@ -240,7 +240,7 @@ public sealed class FramingScenarios
         });
 
     /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
-    private static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
+    internal static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
     {
         const int Faint = 32;
         var count = 0;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternfall.Battle;
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -72,6 +73,17 @@ public sealed class TourneyScenarios
                 hall.Root.Require("ZhenRongGrid").Children.Zip(places),
                 pair => Assert.Equal(Centre(pair.Second), Centre(pair.First))
             );
+            // Each place's word stands under its hero's stars, clear of them.
+            foreach (
+                var (cell, word) in hall.Root.Require("ZhenRongGrid").Children.Zip(hall.Root.Require("Order").Children)
+            )
+            {
+                var (stars, words) = (cell.Require("Stars").CanvasBounds(), word.CanvasBounds());
+                Assert.True(
+                    words.Max.Y + 2 <= stars.Min.Y,
+                    $"{word.Require<Label>().Text} at {words} on the stars at {stars}"
+                );
+            }
 
             // The search, the rival found with its count, then the ready stage with six models.
             game.Click<UITourneyMain>("PiPeiButton");
@@ -168,6 +180,7 @@ public sealed class TourneyScenarios
             game.Read(won ? "1 win in a row" : "1 loss in a row");
             game.Read(won ? "+20 points" : "-15 points");
             game.Read("Tourney coins");
+            BoardHoldsItsWords(result.Root);
             game.Audit(result);
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
             // The statistics show the rival's heroes of the ready stage, with the levels they fought at.
@@ -431,7 +444,10 @@ public sealed class TourneyScenarios
         var win = game.Panel<UITourneyWin>();
         Assert.Equal(promotes, win.Root.Require("Sprite_title/Sprite_JinJi").Active);
         if (promotes)
+        {
+            BoardHoldsItsWords(win.Root);
             game.Shot("TourneyWinPanel-promoted");
+        }
         game.Click<UITourneyWin>("ButtonNext");
         game.Panel<UITourneyMain>();
         game.UntilAnswered();
@@ -462,9 +478,12 @@ public sealed class TourneyScenarios
         game.UntilAnswered();
     }
 
-    /// <summary>With four rows of heroes to pick from, the list's last row in sight is whole, names and all, at every shape.</summary>
+    /// <summary>
+    /// With four rows of heroes to pick from, the list's last row in sight is whole, names and all, and the count of those
+    /// entered is read on its own ground, at every shape.
+    /// </summary>
     [Fact]
-    public Task The_lineups_list_shows_its_last_row_in_sight_whole_at_every_shape() =>
+    public Task The_lineups_list_shows_its_last_row_in_sight_whole_and_its_count_on_its_own_ground_at_every_shape() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
@@ -478,6 +497,7 @@ public sealed class TourneyScenarios
             var lineup = game.Panel<UIGridTourney>();
             var view = lineup.Root.Require<DrawPanel>("ScrollViewBody/ScrollView");
             var grid = lineup.Root.Require("ScrollViewBody/ScrollView/Grid");
+            var backdrop = lineup.Root.Require<Picture>("BgPic");
             Assert.True(grid.Children.Count(cell => cell.Active) > 9, "Fewer than four rows of heroes are listed");
             foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)])
             {
@@ -485,6 +505,13 @@ public sealed class TourneyScenarios
                 game.Wait(0.3f);
                 game.Shot($"TourneyLineupList-{width}x{height}");
                 ListFoot.AssertCellsWhole(view, grid.Children.Where(cell => cell.Active));
+                // The count stands on a ground of its own: within its rim nothing of the hall's wall shows through.
+                var count = lineup.Root.Require("Count").ScreenBounds().Grown(new(-14 * UiRoot.PixelDensity));
+                using var withHall = Offscreen.CaptureFrame();
+                backdrop.Alpha = 0;
+                using var withoutHall = Offscreen.CaptureFrame();
+                backdrop.Alpha = 1;
+                Assert.Equal(0, FramingScenarios.ShowsThrough(withHall, withoutHall, count));
             }
         });
 
@@ -560,6 +587,34 @@ public sealed class TourneyScenarios
         Assert.Equal(figures.Order(), figures);
         foreach (var (i, x) in figures.Index())
             Assert.Equal(i, cards.Index().MinBy(card => Math.Abs(card.Item - x)).Index);
+    }
+
+    /// <summary>
+    /// The result's board closes round what it says, the streak or the series and the coins: no wide empty band at its
+    /// top or foot, nor between its lines.
+    /// </summary>
+    private static void BoardHoldsItsWords(SceneObject result)
+    {
+        const float NoBand = 50;
+        var board = result.Require("Board").CanvasBounds();
+        string[] said = ["winGroup", "Bg", "JinJiSai", "BaoJiSai", "GoldCaption", "Gold"];
+        var lines = said.Select(name => result.Find(name))
+            .OfType<SceneObject>()
+            .Where(part => part.IsActiveInScene)
+            .SelectMany(part => part.GetAllInChildren<Widget>())
+            .Where(widget => widget.Owner.IsActiveInScene && widget is not Label { Text: "" })
+            .Select(widget => widget.Owner.CanvasBounds())
+            .Where(line => !line.IsEmpty)
+            .OrderByDescending(line => line.Max.Y);
+        var above = board.Max.Y;
+        foreach (var line in lines.Append(new(board.Min with { Y = board.Min.Y - 1 }, board.Min)))
+        {
+            Assert.True(
+                above - line.Max.Y <= NoBand,
+                $"an empty band of {above - line.Max.Y} on the board {board} above {line}"
+            );
+            above = Math.Min(above, line.Min.Y);
+        }
     }
 
     private static Vector2 Centre(SceneObject thing) => Vector2.Transform(Vector2.Zero, thing.ToCanvas());
