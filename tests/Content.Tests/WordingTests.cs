@@ -146,6 +146,7 @@ public sealed partial class WordingTests : ContentTest
                     (14719, 734),
                     (461, 1117),
                     (580, 581),
+                    (11016, 474),
                 ]
         )
             Assert.True(
