@@ -119,7 +119,7 @@ public sealed class CounterScenarios
             // Its way to more arena points leads into the Arena, whose own button leads back to the shop.
             game.Click<UiShopClassPanel>("TopJiFen/DuiYingSprite/BgSprite/JiaSprite");
             game.Panel<UIArena>();
-            game.ClickText("Arena shop");
+            game.ClickText("Arena Shop");
             game.Panel<UiShopClassPanel>();
             game.Read("Arena Shop");
         });
