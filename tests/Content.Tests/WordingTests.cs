@@ -147,6 +147,9 @@ public sealed partial class WordingTests : ContentTest
                     (461, 1117),
                     (580, 581),
                     (11016, 474),
+                    (589, 145),
+                    (772, 734),
+                    (9500, 1120),
                 ]
         )
             Assert.True(

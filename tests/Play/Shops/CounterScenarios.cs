@@ -81,7 +81,7 @@ public sealed class CounterScenarios
             );
 
             game.Click<UIShopManager>("BiaoQian/GongHui");
-            game.Read("Join a guild to use the guild counter.");
+            game.Read("Join a guild to use the Guild Shop.");
             Assert.Equal(ShopType.PuTong, counters.mType);
 
             game.Click<UIShopManager>("BiaoQian/JingJiChang");
