@@ -146,6 +146,10 @@ public sealed partial class WordingTests : ContentTest
                     (14719, 734),
                     (461, 1117),
                     (580, 581),
+                    (11016, 474),
+                    (589, 145),
+                    (772, 734),
+                    (9500, 1120),
                 ]
         )
             Assert.True(
@@ -161,6 +165,8 @@ public sealed partial class WordingTests : ContentTest
         Assert.StartsWith(strings[10024], strings[359], StringComparison.Ordinal);
         Assert.StartsWith(strings[10025], strings[360], StringComparison.Ordinal);
         Assert.Empty(strings.Where(text => HelperPlace().IsMatch(text.Value)).Select(text => text.Key));
+        // The pieces gathered towards a hero or a piece of equipment are its shards, as the bag's kinds name them.
+        Assert.Empty(strings.Where(text => FragmentWord().IsMatch(text.Value)).Select(text => text.Key));
     }
 
     private static string Plural(string word) =>
@@ -181,6 +187,9 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
     private static partial Regex OrderWords();
+
+    [GeneratedRegex(@"(?i)\bfragments?\b")]
+    private static partial Regex FragmentWord();
 
     [GeneratedRegex(@"(?i)\broles?\b")]
     private static partial Regex RoleWord();

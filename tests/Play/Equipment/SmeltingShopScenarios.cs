@@ -25,7 +25,7 @@ public sealed class SmeltingShopScenarios
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Click<UIShopManager>("BiaoQian/RongLian");
-            game.Read("Smelting Counter");
+            game.Read("Smelting Exchange");
             Assert.Equal(ShopType.RongLian, counters.mType);
             Assert.Equal(9, counters.mShowShop!.ShopItemArr.Count);
             Assert.Equal(0, game.Network.CountOf(ReqURL.SMELT_SHOP_OPEN));

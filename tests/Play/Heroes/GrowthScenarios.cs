@@ -67,6 +67,12 @@ public sealed class GrowthScenarios
             }
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
+            // The screen of the four parts is called what the growth tab heads them.
+            Assert.Equal(
+                screen.Root.Require<Label>("UiCardProperty/Heading/Label").Text,
+                advancement.Root.Require<Label>("Title").Text,
+                StringComparer.OrdinalIgnoreCase
+            );
             List<string> names = [];
             for (int step = 1; step <= 4; step++)
             {

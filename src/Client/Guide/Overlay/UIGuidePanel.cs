@@ -611,11 +611,13 @@ public sealed class UIGuidePanel : PanelBase
     private const int SettlingFrames = 15;
 
     /// <summary>
-    /// The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the city
-    /// over its buttons; anywhere, they rise clear of the widget that her step asks for, which the window's shape may
-    /// have brought under them. Where her figure would then stand over a hero's figure on that screen, the talk moves
-    /// to the window's right edge, if she stands clear there. The talk box keeps the place its anchor gives it
-    /// otherwise, and also while the naming dialog lies over the city, which stands above that place.
+    /// Where the guide and her words stand. In a battle they rise over the heroes' portraits that she asks to be clicked,
+    /// and in the city over its buttons. Of the places along the window's left edge, and along its right edge where she
+    /// fits there, she takes one that keeps her clear of the widget that her step asks for, or of the two cells that her
+    /// drag joins, and on the screen; of those, one where she stands over no hero's figure on that screen; and on a page,
+    /// such as the summoning hall or the team check, one that covers the fewest of the page's words and buttons, counting
+    /// a rise as a cost of its own. Among equals she stands lowest, and at the left. The talk keeps its anchored place while the naming dialog lies over the
+    /// city, which stands above that place.
     /// </summary>
     private void PlaceTalk()
     {
@@ -625,74 +627,118 @@ public sealed class UIGuidePanel : PanelBase
         var lift = BattleClient.me.IsRunning || IsCityInView && !placedBesideNaming ? FootRowLift : 0;
         ShiftTalk(0);
         LiftTalk(lift);
-        if (!TipsGo.Active || spotOn?.Get<ClickArea>() is not { } target)
+        if (!TipsGo.Active)
             return;
-        var wanted = target.Bounds.Transformed(target.Owner.ToCanvas());
+        var wanted = WantedAreas();
+        var page = BattleClient.me.IsRunning || IsCityInView ? null : PageUnder();
+        if (wanted.Count == 0 && page is null)
+            return;
         var figures = HeroFigures();
+        var shown = page is null ? [] : ShownOn(page);
+        var talk = TalkCover();
         var rightmost = UiRoot.Canvas.Max.X - TalkOnCanvas().Max(part => part.Max.X);
+        var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
+        // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
+        List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
+        foreach (var area in wanted.Concat(shown))
+            lifts.AddRange([lift + area.Max.Y + TalkClearance - low, lift + area.Min.Y - TalkClearance - high]);
+        (bool OffScreen, bool OverFigure, float Cost, float Shift, float Lift)? best = null;
         foreach (var shift in rightmost > 0 ? new[] { 0, rightmost } : [0])
+        foreach (var candidate in lifts.Where(candidate => candidate >= lift).Distinct())
         {
-            ShiftTalk(shift);
-            LiftClearOf(wanted, lift);
-            var figure = StandingIn(TalkOnCanvas()[0]);
-            if (figures.TrueForAll(standing => standing.Intersect(figure).IsEmpty))
-            {
-                LiftClearOfWords(wanted);
-                return;
-            }
+            var moved = talk.ConvertAll(part => part.Moved(new(shift, candidate - lift)));
+            if (moved.Exists(part => wanted.Exists(area => !part.Intersect(area).IsEmpty)))
+                continue;
+            // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
+            var score = (
+                OffScreen: moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f),
+                OverFigure: figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty),
+                Cost: shown.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty))
+                    + (candidate - lift) / LiftPerWord,
+                Shift: shift,
+                Lift: candidate
+            );
+            if (best is not { } kept || score.CompareTo(kept) < 0)
+                best = score;
         }
-        ShiftTalk(0);
-        LiftClearOf(wanted, lift);
-        LiftClearOfWords(wanted);
+        if (best is not { } chosen)
+            return;
+        ShiftTalk(chosen.Shift);
+        LiftTalk(chosen.Lift);
     }
+
+    /// <summary>
+    /// How far the talk rises from its place to leave one more word or button in sight: the words and buttons along a
+    /// screen's foot matter less than what its middle shows.
+    /// </summary>
+    private const float LiftPerWord = 200;
+
+    /// <summary>The largest picture, in square units of the canvas, that counts as something shown and not as a ground.</summary>
+    private const float LargestPicture = 200 * 200;
+
+    /// <summary>
+    /// What the step asks for, on the canvas: the widget under the spot, or the two cells a drag joins with its arrow,
+    /// and the lineup hint that the step shows beside them.
+    /// </summary>
+    private List<Rect> WantedAreas()
+    {
+        IEnumerable<SceneObject?> targets = dragCells is ({ } from, { } to) ? [from, to, ObjJianTou] : [spotOn];
+        return
+        [
+            .. targets
+                .Append(buZhenTips)
+                .OfType<SceneObject>()
+                .Where(target => !target.IsGone && target.IsActiveInScene)
+                .Select(target =>
+                    target.Get<ClickArea>() is { } area
+                        ? area.Bounds.Transformed(target.ToCanvas())
+                        : target.CanvasBounds()
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// The page that the guide speaks over: the one of the widget her step asks for, or else the uppermost panel that
+    /// shows beneath the overlay.
+    /// </summary>
+    private SceneObject? PageUnder()
+    {
+        var target = dragCells?.From ?? spotOn;
+        if (target is { IsGone: false })
+            return PanelRootOf(target);
+        return PanelManage
+            .me.BuiltPanels.Where(panel =>
+                panel != this && panel.IsVisible() && panel.Root.Get<DrawPanel>() is not null
+            )
+            .MaxBy(panel => panel.Root.Require<DrawPanel>().Depth)
+            ?.Root;
+    }
+
+    /// <summary>
+    /// The printed words, the buttons and the pictures of a page that show on the screen, on the canvas: its icons,
+    /// places and cells, not the frames and backdrops they lie on.
+    /// </summary>
+    private static List<Rect> ShownOn(SceneObject page) =>
+        [
+            .. page.GetAllInChildren<Label>()
+                .Where(label => label.IsRunning && label.Text != "")
+                .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+                .Concat(
+                    page.GetAllInChildren<ClickArea>()
+                        .Where(area => area.IsRunning && area.Owner != page)
+                        .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas()))
+                )
+                .Concat(
+                    page.GetAllInChildren<Sprite>()
+                        .Where(picture => picture.IsRunning && picture.SpriteName != "" && picture.Alpha > 0.1f)
+                        .Select(picture => picture.Bounds.Transformed(picture.Owner.ToCanvas()))
+                        .Where(area => area.Width * area.Height <= LargestPicture)
+                )
+                .Where(area => !area.IsEmpty && UiRoot.Canvas.Contains(area.Center) && !area.Contains(UiRoot.Canvas)),
+        ];
 
     /// <summary>What of the talk covers the screen: where her figure stands, her name and the box of her words.</summary>
     private List<Rect> TalkCover() => TalkOnCanvas() is var talk ? [StandingIn(talk[0]), .. talk.Skip(1)] : [];
-
-    /// <summary>How many times the talk rises further over words that it still covers.</summary>
-    private const int WordLifts = 4;
-
-    /// <summary>
-    /// On a page, such as the summoning hall, the talk rises on over the words of the target's screen that it still
-    /// covers, such as the titles and the buttons of the hall's two cards, while it stays on the screen and clear of the
-    /// widget asked for; where it cannot, it keeps its place. A battle and the city keep theirs, above their foot rows.
-    /// </summary>
-    private void LiftClearOfWords(Rect wanted)
-    {
-        if (BattleClient.me.IsRunning || IsCityInView || spotOn is null || PanelRootOf(spotOn) is not { } panel)
-            return;
-        var words = panel
-            .GetAllInChildren<Label>()
-            .Where(label => label.IsRunning && label.Text != "")
-            .Select(label => label.Bounds.Transformed(label.Owner.ToCanvas()))
-            .ToList();
-        var kept = talkLift;
-        for (var i = 0; i < WordLifts; i++)
-        {
-            var talk = TalkCover();
-            var covered = words.Where(word => talk.Exists(part => !part.Intersect(word).IsEmpty)).ToList();
-            if (covered.Count == 0)
-                return;
-            LiftTalk(talkLift + covered.Max(word => word.Max.Y) + TalkClearance - talk.Min(part => part.Min.Y));
-            var lifted = TalkCover();
-            if (
-                lifted.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y)
-                || lifted.Exists(part => !part.Intersect(wanted).IsEmpty)
-            )
-                break;
-        }
-        if (TalkCover() is var placed && words.Exists(word => placed.Exists(part => !part.Intersect(word).IsEmpty)))
-            LiftTalk(kept);
-    }
-
-    /// <summary>Raises the talk from <paramref name="lift"/> on until it stands clear above the widget asked for.</summary>
-    private void LiftClearOf(Rect wanted, float lift)
-    {
-        LiftTalk(lift);
-        var talk = TalkOnCanvas();
-        if (!talk.TrueForAll(part => part.Intersect(wanted).IsEmpty))
-            LiftTalk(lift + wanted.Max.Y + TalkClearance - talk.Min(part => part.Min.Y));
-    }
 
     /// <summary>Her figure, her name and the box of her words where they stand now, her figure first.</summary>
     private List<Rect> TalkOnCanvas() => [.. TalkParts.Select(part => part.Bounds.Transformed(part.Owner.ToCanvas()))];
@@ -769,7 +815,8 @@ public sealed class UIGuidePanel : PanelBase
 
     /// <summary>
     /// A pointing step may come while its target's panel still pops in or slides into place: the spot and the hand
-    /// follow the target until it stands still, so that the hand rests on its middle and not where it was on the way.
+    /// follow the target until it stands still, so that the hand rests on its middle and not where it was on the way,
+    /// and the talk keeps clear of it.
     /// </summary>
     private void FollowTarget()
     {
@@ -789,6 +836,10 @@ public sealed class UIGuidePanel : PanelBase
         else
             HandSp.Position = position;
         FaceHand(position, target);
+        // Her words, shown before the hand, stand clear of where the target has come to, such as a stage that the
+        // campaign's map scrolls into view.
+        if (TipsGo.Active)
+            PlaceTalk();
     }
 
     /// <summary>How often, in frames, the resting hand looks again for the side that leaves the words legible.</summary>
