@@ -31,6 +31,8 @@ public sealed partial class WordingTests : ContentTest
             .ToList();
 
         Assert.Empty(faults);
+        // Nor does a heading call the trait a role.
+        Assert.Empty(Strings().Where(text => RoleWord().IsMatch(text.Value)).Select(text => text.Key));
     }
 
     /// <summary>A VIP level reads as its mark, "VIP3", wherever our texts name one or end where the code adds it.</summary>
@@ -102,6 +104,79 @@ public sealed partial class WordingTests : ContentTest
         Assert.DoesNotContain("do not stay open", strings[1217], StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A kind of item, a step of growth and a word are named alike wherever they show: the bag's kind of an item as the
+    /// events' drop boosts name the kind in the plural, the dialog that raises a hero's quality as the buttons that open
+    /// it and do it, and a breakthrough as one word, as its result's banner spells it.
+    /// </summary>
+    [Fact]
+    public void One_thing_is_named_alike_on_every_screen()
+    {
+        var strings = Strings();
+
+        // The kinds of item one by one (the bag's line under a name) and together (a drop boost's), type by type.
+        foreach (var (one, many) in (ReadOnlySpan<(int, int)>)[(96, 997), (572, 1001), (575, 1005), (576, 1006)])
+            Assert.Equal(strings[many], Plural(strings[one]));
+        Assert.Equal(strings[6409], strings[6418]);
+        Assert.Equal("Breakthrough!", strings[6421]);
+        Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));
+    }
+
+    /// <summary>
+    /// A button or a line that leads to a place names it as the place's own title does: the where-to-find rows, the
+    /// chests' shop buttons, the patrons' points mall, the sea map's shop, the recycling centre's button as the bag's,
+    /// and the title that a rise of a mastery shows as the mastery panel's title of its track.
+    /// </summary>
+    [Fact]
+    public void A_way_to_a_place_calls_it_what_the_place_calls_itself()
+    {
+        var strings = Strings();
+        foreach (
+            var (way, place) in (ReadOnlySpan<(int, int)>)
+                [
+                    (148, 6602),
+                    (149, 6603),
+                    (134, 10005),
+                    (1036, 10008),
+                    (1276, 1460),
+                    (1158, 5735),
+                    (12011, 5735),
+                    (1434, 1460),
+                    (1435, 1461),
+                    (14719, 734),
+                    (461, 1117),
+                    (580, 581),
+                    (11016, 474),
+                    (589, 145),
+                    (772, 734),
+                    (9500, 1120),
+                ]
+        )
+            Assert.True(
+                strings[way] == strings[place],
+                $"{way} \"{strings[way]}\" leads to {place} \"{strings[place]}\""
+            );
+        foreach (
+            var (risen, track) in (ReadOnlySpan<(int, int)>)
+                [(1337, 6944), (1338, 6945), (1340, 6946), (1341, 6947), (1342, 6948), (1441, 6949), (1442, 6950)]
+        )
+            Assert.Equal(strings[track], strings[risen], StringComparer.OrdinalIgnoreCase);
+        // The bouts of the practice grounds, and the lineup's places beside the heroes, by the names they show.
+        Assert.StartsWith(strings[10024], strings[359], StringComparison.Ordinal);
+        Assert.StartsWith(strings[10025], strings[360], StringComparison.Ordinal);
+        Assert.Empty(strings.Where(text => HelperPlace().IsMatch(text.Value)).Select(text => text.Key));
+        // The pieces gathered towards a hero or a piece of equipment are its shards, as the bag's kinds name them.
+        Assert.Empty(strings.Where(text => FragmentWord().IsMatch(text.Value)).Select(text => text.Key));
+    }
+
+    private static string Plural(string word) =>
+        word switch
+        {
+            _ when word.EndsWith('y') => word[..^1] + "ies",
+            _ when word.EndsWith('s') => word,
+            _ => word + "s",
+        };
+
     private static Dictionary<int, string> Strings() =>
         File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
             .Skip(1)
@@ -112,6 +187,18 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\b(first|then|next|now|after|before|follow|too|again)\b")]
     private static partial Regex OrderWords();
+
+    [GeneratedRegex(@"(?i)\bfragments?\b")]
+    private static partial Regex FragmentWord();
+
+    [GeneratedRegex(@"(?i)\broles?\b")]
+    private static partial Regex RoleWord();
+
+    [GeneratedRegex(@"(?i)\bhelpers?\b")]
+    private static partial Regex HelperPlace();
+
+    [GeneratedRegex(@"(?i)\bbreak-through")]
+    private static partial Regex HyphenedBreakthrough();
 
     [GeneratedRegex(@"VIP ([0-9{]|$)")]
     private static partial Regex SpacedVipLevel();

@@ -127,7 +127,7 @@ public sealed class ArtifactScenarios
             game.Click<UIArtifactMain>("ShengXing/ShengXingButton");
             game.UntilAnswered();
             game.Click<UIUpSuccessPanel>("Bg");
-            game.Read("Artifact Star Master");
+            game.Read("Artifact Star Mastery");
             game.Shot("UIUpSuccess-artifact-master");
             Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].ArtifactMasters[2]);
             game.Click<UIUpSuccessPanel>("Bg");
@@ -141,7 +141,7 @@ public sealed class ArtifactScenarios
                 game.Click(bellPolish);
                 game.UntilAnswered();
             }
-            game.Read("Artifact Strengthening Master");
+            game.Read("Artifact Strengthening Mastery");
             Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].ArtifactMasters[1]);
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();

@@ -22,11 +22,8 @@ public sealed class SweepScenarios
             game.ClickText("Campaign");
             game.OpenStage(5);
 
-            (GameData.Ins.mGetItemId, UiCardData.me.__ItemNeedCout) = (
-                Table<DropItemData>.me.Require(stage.Drop1).Items[0],
-                1
-            );
-            DataManager.getInstaceDescData().isCanSweep = true;
+            GameData.Ins.mGetItemId = Table<DropItemData>.me.Require(stage.Drop1).Items[0];
+            UIHeroGain.Want(GameData.Ins.mGetItemId, 1);
             game.Click<UiInstanceDesc>(Once);
             var hasTimerRun = false;
             game.Read("Looking for");

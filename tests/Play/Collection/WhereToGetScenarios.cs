@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
@@ -118,6 +119,39 @@ public sealed class WhereToGetScenarios
             game.UntilAnswered();
             game.Panel<UiShopClassPanel>();
             Assert.False(list.IsVisible());
+        });
+
+    /// <summary>
+    /// A row that leads to a shop or a summoning names it as the place itself does, so that the player knows it on
+    /// arrival: a hero's shards in the hero shop, the points mall and both summonings.
+    /// </summary>
+    [Fact]
+    public Task Every_shop_and_summoning_row_names_the_place_as_the_place_names_itself() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10501, level: 30, Starters));
+            var grid = "UiCardGain/ScrollViewBody/ScrollView/Grid";
+            UIHeroGain.OpenForHero(Starters[1], null);
+            string[] ways =
+            [
+                .. game.Panel<UIHeroGain>()
+                    .Root.Require(grid)
+                    .Children.Select(row => row.Name)
+                    .Where(name => !int.TryParse(name, CultureInfo.InvariantCulture, out _) && name != "xyunying"),
+            ];
+            Assert.Superset(new HashSet<string> { "yingxiongshop", "coinroll", "diamondroll" }, ways.ToHashSet());
+            foreach (var way in ways)
+            {
+                UIHeroGain.OpenForHero(Starters[1], null);
+                var gain = game.Panel<UIHeroGain>();
+                var row = gain.Root.Require($"{grid}/{way}");
+                var named = row.Require<Label>("ZhangJie").Text;
+                ClickInList(game, gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView"), row);
+                game.UntilAnswered();
+                game.Until(() => !gain.IsVisible() && game.Texts.Contains(named), $"the place of {way}, \"{named}\"");
+                game.Shot($"WhereToGet-{way}");
+                PanelManage.me.HideAll();
+            }
         });
 
     [Fact]

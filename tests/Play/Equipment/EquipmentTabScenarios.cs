@@ -156,7 +156,7 @@ public sealed class EquipmentTabScenarios
                     .Children.Any(child => child.Name.StartsWith("ui_effect_equip_enhance", StringComparison.Ordinal));
             Assert.True(GlowUnder("ScrollView"));
             game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
-            game.Read("No fragments yet");
+            game.Read("No shards yet");
             Assert.True(GlowUnder("ScrollView1"));
             Assert.False(GlowUnder("ScrollView"));
 
@@ -343,7 +343,7 @@ public sealed class EquipmentTabScenarios
 
             // Four pieces with a whole star each reach the first tier, which the success panel shows first.
             var result = game.Panel<UIUpSuccessPanel>();
-            game.Read("Equipment Star Mastery");
+            game.Read("Star Mastery");
             game.Audit(result);
             game.Shot("UIUpSuccess-equipment-mastery");
             game.Click<UIUpSuccessPanel>("Bg");

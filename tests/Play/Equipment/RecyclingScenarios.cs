@@ -50,8 +50,11 @@ public sealed class RecyclingScenarios
 
     private static UIReLifeMaster OpenCentre(Playthrough game)
     {
-        game.ClickText("Rebirth");
-        return game.Panel<UIReLifeMaster>();
+        game.ClickText("Recycling");
+        var centre = game.Panel<UIReLifeMaster>();
+        // The city's button names the place that its first tab's title names too.
+        Assert.EndsWith(" Recycling", centre.Root.Require<Label>("puiblic/Top/Title").Text, StringComparison.Ordinal);
+        return centre;
     }
 
     private static int Counter(UIReLifeMaster centre) =>

@@ -25,7 +25,7 @@ public sealed class SmeltingShopScenarios
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Click<UIShopManager>("BiaoQian/RongLian");
-            game.Read("Smelting Counter");
+            game.Read("Smelting Exchange");
             Assert.Equal(ShopType.RongLian, counters.mType);
             Assert.Equal(9, counters.mShowShop!.ShopItemArr.Count);
             Assert.Equal(0, game.Network.CountOf(ReqURL.SMELT_SHOP_OPEN));
@@ -80,7 +80,7 @@ public sealed class SmeltingShopScenarios
                 call.Team.RaiseTo(15);
                 call.Wallet.Gain(Currency.Smelt, 2 * price + 10);
             });
-            game.ClickText("Rebirth");
+            game.ClickText("Recycling");
             game.Panel<UIReLifeMaster>();
             game.Click<UIReLifeMaster>("Class/ScrollView/Grid/RongLian/Toggle");
             game.Click<UIReLifeMaster>("puiblic/ShangDian");

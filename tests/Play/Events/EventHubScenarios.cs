@@ -115,11 +115,12 @@ public sealed class EventHubScenarios
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             game.UntilAnswered();
             foreach (
-                var (button, type) in (ReadOnlySpan<(string, ActivityType)>)
-                    [("Sign-in", ActivityType.DailyCheck), ("Seven-Day Gifts", ActivityType.SevenBags)]
+                var (path, type) in (ReadOnlySpan<(string, ActivityType)>)
+                    [("MeiRiQianDao", ActivityType.DailyCheck), ("QiRiLiBao", ActivityType.SevenBags)]
             )
             {
-                game.ClickText(button);
+                var button = CityButtonName(game, path);
+                game.Click<UiMain>("AnchorTopLeft/" + path);
                 var hub = game.Panel<UiActionPanel>();
                 game.Wait(0.2f);
                 game.Shot($"ActionPanel.{type}");
@@ -137,6 +138,41 @@ public sealed class EventHubScenarios
                 game.Panel<UiMain>();
             }
         });
+
+    [Fact]
+    public Task The_citys_buttons_bear_the_names_of_the_pages_they_open() =>
+        Scenario.Play(game =>
+        {
+            // From team level 5 the city shows both ways to the sign-in, the seven-day gifts and the first recharge:
+            // the button of the hub's tab and the page's own.
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            OpenOwnPage<UISign>(game, "SignButton", "AnchorTopLeft/ButtonBack", twin: "MeiRiQianDao");
+            OpenOwnPage<Login7DayRewardPanel>(game, "GiftButton", "CloseButton", twin: "QiRiLiBao");
+            OpenOwnPage<UIFirstRecharge>(game, "FirstRerchargeButton", "ButtonClose", twin: "FirstPayButton");
+            OpenOwnPage<UiGrowth>(game, "AnchorTopRight/ButtonGrowth", "AnchorTopLeft/ButtonBack");
+            OpenOwnPage<UIDial>(game, "DialButton", "ButtonBack");
+            OpenOwnPage<ZhanLiBiPinPanel>(game, "ZhanLiBiPin", "ButtonBack");
+        });
+
+    /// <summary>Opens a page by its city button, whose name, and its twin's in the row of events, is the page's title.</summary>
+    private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
+        where T : PanelBase
+    {
+        var button = CityButtonName(game, path);
+        if (twin is not null)
+            Assert.Equal(CityButtonName(game, twin), button);
+        game.Click<UiMain>(path.Contains('/') ? path : "AnchorTopLeft/" + path);
+        var page = game.Panel<T>();
+        game.Shot($"City.{path.Split('/')[^1]}");
+        Assert.Equal(button, page.Root.Require<Label>("Title").Text);
+        game.Click(page.Root.Require(close));
+        game.UntilHidden<T>();
+        game.Panel<UiMain>();
+    }
+
+    private static string CityButtonName(Playthrough game, string path) =>
+        game.Panel<UiMain>().Root.Require<Label>($"{(path.Contains('/') ? path : "AnchorTopLeft/" + path)}/Name").Text;
 
     [Fact]
     public Task A_month_pass_bought_from_the_vip_page_opens_on_its_tab_of_the_hub() =>
@@ -196,7 +232,7 @@ public sealed class EventHubScenarios
         {
             game.LogIn();
             game.UntilAnswered();
-            game.ClickText("First Offer");
+            game.Click<UiMain>("AnchorTopLeft/FirstRerchargeButton");
             game.Click<UIFirstRecharge>("GoChongZhi");
             game.Panel<UiVip>();
             Assert.Empty(PanelManage.me.GetStackPaneles());

@@ -87,6 +87,36 @@ public sealed class ExpeditionScenarios
         });
 
     [Fact]
+    public Task The_first_walk_in_passes_the_city_gate_with_its_face_in_sight_never_its_end() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(HallEntry.Expedition);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiCrusadeSkip>(patience: 20);
+            // The gate spans the road across its width: a camera that looks along that width sees only its end, a
+            // slab with the heroes walking in its wall. Through the whole walk-in the camera looks at it from aside.
+            var gate = ExpedBeforeBattle.me.pMen!;
+            float nearest = 90;
+            for (int frame = 0; frame < 2000 && !game.IsShowing<UIExpedMain>(); frame++)
+            {
+                var camera = Camera.Main!.Owner.Position;
+                var view = Vector2.Normalize(new(gate.Position.X - camera.X, gate.Position.Z - camera.Z));
+                var across = Vector3.Transform(Vector3.UnitZ, gate.Rotation);
+                var width = Vector2.Normalize(new(across.X, across.Z));
+                float degrees = MathF.Acos(MathF.Min(1, MathF.Abs(Vector2.Dot(view, width)))) * 180 / MathF.PI;
+                nearest = MathF.Min(nearest, degrees);
+                game.Step();
+            }
+            game.Panel<UIExpedMain>();
+            Assert.True(nearest >= 12, $"the camera looked within {nearest:0.#} degrees of the gate's end");
+            game.Shot("Expedition-gate");
+        });
+
+    [Fact]
     public Task Asked_from_another_scene_without_a_load_the_expedition_still_loads_its_own() =>
         Scenario.Play(game =>
         {

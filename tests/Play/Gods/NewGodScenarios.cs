@@ -30,7 +30,7 @@ public sealed class NewGodScenarios
         });
 
     [Fact]
-    public Task Cinderpaw_joins_at_the_first_win_of_the_stage_that_opens_the_beasts() =>
+    public Task Cinderpaw_joins_at_the_first_win_of_the_stage_that_opens_the_beasts_once_its_full_egg_is_read() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, 10210, level: 18, 1001, 1031, 1010, 1002, 1003));
@@ -41,6 +41,16 @@ public sealed class NewGodScenarios
             game.FillLineupAndFight();
             game.FightByHand();
             game.Panel<UiWin>();
+            // The egg that the chapter's last stage fills is read first, full, and says that it hatches; the beast
+            // it hatches comes when it is put away, not over it.
+            game.Panel<UiUnlockGodAnimal>();
+            game.Read("100%");
+            game.Read("the egg hatches!");
+            game.Wait(3);
+            Assert.False(game.IsShowing<UiGetNewGodTalk>());
+            game.Shot("UnlockGodAnimal-hatched");
+            game.Click<UiUnlockGodAnimal>("pPanel/Bg");
+            game.UntilHidden<UiUnlockGodAnimal>();
             var showcase = game.Panel<UiGetNewGodTalk>();
             game.Read("Cinderpaw");
             game.Wait(1);

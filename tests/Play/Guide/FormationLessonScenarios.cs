@@ -21,36 +21,43 @@ public sealed class FormationLessonScenarios
     /// <summary>Words by which the guide asks a row for heroes of another sort than this kind.</summary>
     private static readonly (string Words, CardOccupation Kind)[] NotOfKind = [("sturdiest", CardOccupation.Magician)];
 
+    /// <summary>
+    /// A stage with a drag lesson: the guide's counter on the road before it, and the heroes that the road has brought
+    /// by then, fielded as the stage before left them.
+    /// </summary>
+    private sealed record LessonStage(GuideType From, int Id, int[] Heroes);
+
+    private static readonly LessonStage OneTwo = new(GuideType.InstanceBack1, 10102, [Isaude, Brannock]);
+    private static readonly LessonStage OneSix = new(GuideType.Instance6_74, 10106, [Olwen, Brannock, Isaude]);
+
     /// <summary>Stage 1-2: the guide speaks of the rows, then a hero is dragged down the front row.</summary>
     [Fact]
     public Task In_stage_one_two_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
-        WordsAgreeWithTheDrag(GuideType.InstanceBack1, 10102, GuideType.GridGuide6, [Isaude, Brannock]);
+        WordsAgreeWithTheDrag(OneTwo, GuideType.GridGuide6);
 
     /// <summary>Stage 1-6: a hero is dragged into the back row.</summary>
     [Fact]
     public Task In_stage_one_six_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
-        WordsAgreeWithTheDrag(GuideType.Instance6_74, 10106, GuideType.WinBack16, [Olwen, Brannock, Isaude]);
+        WordsAgreeWithTheDrag(OneSix, GuideType.WinBack16);
 
     /// <summary>Stages 1-2 and 1-6: the hint of the drag lies clear of both sides' banners, at every shape.</summary>
     [Fact]
-    public Task In_stage_one_two_the_drag_hint_leaves_both_banners_readable() =>
-        HintClearOfTheBanners(GuideType.InstanceBack1, 10102, [Isaude, Brannock]);
+    public Task In_stage_one_two_the_drag_hint_leaves_both_banners_readable() => HintClearOfTheBanners(OneTwo);
 
     [Fact]
-    public Task In_stage_one_six_the_drag_hint_leaves_both_banners_readable() =>
-        HintClearOfTheBanners(GuideType.Instance6_74, 10106, [Olwen, Brannock, Isaude]);
+    public Task In_stage_one_six_the_drag_hint_leaves_both_banners_readable() => HintClearOfTheBanners(OneSix);
 
     /// <summary>
-    /// Logs in on the road at <paramref name="from"/>, before <paramref name="stage"/>, with the heroes the road has
-    /// brought fielded as the stage before left them: in the account's lineup and in this device's campaign lineup,
-    /// which the lineup screen opens with.
+    /// Logs in on the road before the stage, with its heroes fielded as the stage before left them: in the account's
+    /// lineup and in this device's campaign lineup, which the lineup screen opens with.
     /// </summary>
-    private static void LogInBeforeTheStage(Playthrough game, GuideType from, int stage, int[] heroes)
+    private static void LogInBeforeTheStage(Playthrough game, LessonStage stage)
     {
+        var heroes = stage.Heroes;
         TutorialScenarios.LogInOnTheRoad(
             game,
-            from,
-            stage,
+            stage.From,
+            stage.Id,
             5,
             heroes,
             call => call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]]
@@ -60,16 +67,24 @@ public sealed class FormationLessonScenarios
         PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
     }
 
-    private static Task HintClearOfTheBanners(
-        GuideType from,
-        int stage,
-        int[] heroes,
-        [CallerMemberName] string test = ""
-    ) =>
+    /// <summary>Plays a scenario logged in on the road before the stage.</summary>
+    private static Task BeforeTheStage(LessonStage stage, string test, Action<Playthrough> play) =>
         Scenario.Play(
             game =>
             {
-                LogInBeforeTheStage(game, from, stage, heroes);
+                LogInBeforeTheStage(game, stage);
+                play(game);
+            },
+            test: test
+        );
+
+    private static Task HintClearOfTheBanners(LessonStage lesson, [CallerMemberName] string test = "") =>
+        BeforeTheStage(
+            lesson,
+            test,
+            game =>
+            {
+                var stage = lesson.Id;
                 Newcomer.FollowTheGuide(
                     game,
                     () => Overlay.IsVisible() && Overlay.buZhenTips.IsActiveInScene,
@@ -96,27 +111,25 @@ public sealed class FormationLessonScenarios
                         );
                     }
                 }
-            },
-            test: test
+            }
         );
 
     /// <summary>
-    /// Follows the guide from <paramref name="from"/> through the drag of <paramref name="stage"/>: no line of it sends
-    /// the dragged hero's kind to one row while the drag puts the hero into the other.
+    /// Follows the guide from the road before the stage through its drag: no line of it sends the dragged hero's kind
+    /// to one row while the drag puts the hero into the other.
     /// </summary>
     /// <param name="pastTheDrag">The counter once the step after the drag shows.</param>
-    /// <param name="heroes">The heroes that the road has brought by then, in the lineup of the stage before.</param>
     private static Task WordsAgreeWithTheDrag(
-        GuideType from,
-        int stage,
+        LessonStage lesson,
         GuideType pastTheDrag,
-        int[] heroes,
         [CallerMemberName] string test = ""
     ) =>
-        Scenario.Play(
+        BeforeTheStage(
+            lesson,
+            test,
             game =>
             {
-                LogInBeforeTheStage(game, from, stage, heroes);
+                var stage = lesson.Id;
                 List<string> said = [];
                 int[]? before = null;
                 Newcomer.FollowTheGuide(
@@ -154,7 +167,6 @@ public sealed class FormationLessonScenarios
                         $"The guide said \"{line}\", and then had {Table<CardTableData>.me.Require(hero).CardName}, "
                             + $"who is not of its \"{words}\", dragged to place {place}."
                     );
-            },
-            test: test
+            }
         );
 }

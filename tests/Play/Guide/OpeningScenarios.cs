@@ -23,7 +23,6 @@ public sealed class OpeningScenarios
         game.EnterLogin(name, Playthrough.DefaultKey);
     }
 
-    /// <summary>Plays the opening battle as a newcomer: reads each story to its end and taps where the hand points.</summary>
     /// <summary>A new keeper's road to the opening battle, its stories told.</summary>
     private static void ToTheOpeningBattleWithItsStories(Playthrough game)
     {
@@ -39,16 +38,27 @@ public sealed class OpeningScenarios
     /// <summary>A new keeper's road from the login through the opening battle to the naming dialog.</summary>
     private static UiLoginSelectRole ToTheNamingDialog(Playthrough game)
     {
-        LogInNew(game, Playthrough.DefaultName);
-        PlayTheOpeningBattle(game);
-        game.Until(
-            () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-            "text 618"
-        );
+        ToTheLampOut(game);
         game.Click(Overlay.Bg);
         return game.Panel<UiLoginSelectRole>();
     }
 
+    /// <summary>A new keeper's road from the login through the opening battle to the guide's line that the lamp is out.</summary>
+    private static void ToTheLampOut(Playthrough game)
+    {
+        LogInNew(game, Playthrough.DefaultName);
+        PlayTheOpeningBattle(game);
+        UntilTheLampIsOut(game);
+    }
+
+    /// <summary>Waits in the city for the guide's line that the lamp is out, which leads to the naming dialog.</summary>
+    private static void UntilTheLampIsOut(Playthrough game) =>
+        game.Until(
+            () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+            "text 618"
+        );
+
+    /// <summary>Plays the opening battle as a newcomer: reads each story to its end and taps where the hand points.</summary>
     private static void PlayTheOpeningBattle(Playthrough game)
     {
         game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
@@ -94,10 +104,7 @@ public sealed class OpeningScenarios
                     line.Contains("SwitchGodAnimalCameraStart:")
                     && line.Contains("vecCameraAnchorLeftPos(<28, 15, -70>)")
             );
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
+            UntilTheLampIsOut(game);
             game.UntilAnswered();
             Assert.Equal(1UL, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
             game.Shot("GuidePanel-lamp-out");
@@ -119,12 +126,7 @@ public sealed class OpeningScenarios
     public Task Clicks_that_run_on_through_the_guides_lines_leave_the_name_open_to_type() =>
         Scenario.Play(game =>
         {
-            LogInNew(game, Playthrough.DefaultName);
-            PlayTheOpeningBattle(game);
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
+            ToTheLampOut(game);
 
             // The player clicks on at the middle of the guide's box, three times a second, as its lines move on: the
             // naming dialog comes up under the run, its Sign button where the clicks land, and takes none of them.
@@ -160,12 +162,7 @@ public sealed class OpeningScenarios
     public Task A_player_who_clicked_the_guides_lines_and_aims_at_the_middle_of_Sign_signs_at_the_first_press() =>
         Scenario.Play(game =>
         {
-            LogInNew(game, Playthrough.DefaultName);
-            PlayTheOpeningBattle(game);
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
+            ToTheLampOut(game);
             // The lines are clicked on a little left of the middle of the guide's box, and the naming dialog comes up
             // with the middle of its Sign button a few points from that spot.
             var spot = Playthrough.CentreOf(Overlay.Root.Require("iconTalk/Box")) - new Vector2(6, 0);
@@ -418,10 +415,7 @@ public sealed class OpeningScenarios
             game.Panel<UiTitles>();
             LessonHand.Command(game, "# guideoff");
             PlayTheOpeningBattle(game);
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
+            UntilTheLampIsOut(game);
             game.Click(Overlay.Bg);
             naming = game.Panel<UiLoginSelectRole>();
         }

@@ -67,6 +67,12 @@ public sealed class GrowthScenarios
             }
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
+            // The screen of the four parts is called what the growth tab heads them.
+            Assert.Equal(
+                screen.Root.Require<Label>("UiCardProperty/Heading/Label").Text,
+                advancement.Root.Require<Label>("Title").Text,
+                StringComparer.OrdinalIgnoreCase
+            );
             List<string> names = [];
             for (int step = 1; step <= 4; step++)
             {
@@ -157,7 +163,7 @@ public sealed class GrowthScenarios
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
             // The first tab has become the quality; the rise reveals the small skill at the first click.
-            game.Read("Quality breakthrough");
+            game.Read("Raise quality");
             game.Shot("UICardAdvancedPanel-quality");
             game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
             var risen = game.Panel<UIUpSuccessPanel>();
@@ -275,7 +281,7 @@ public sealed class GrowthScenarios
             // Back on Break through, the part's cells give its break-through bonus alone, not the enhanced figure of
             // the other tab, and a caption says which.
             game.Click<UiCardAdvancedPanel>("TalentTab/TuPo");
-            game.Read("The part's break-through bonus; enhancing adds its own");
+            game.Read("The part's breakthrough bonus; enhancing adds its own");
             var row = HeroGrowth.getCardQualityLevelData(
                 1,
                 false,
@@ -380,6 +386,52 @@ public sealed class GrowthScenarios
             Assert.Equal(new Vector3(-132, 4, 0), flare.Owner.Parent!.LocalPosition);
             game.Read($"{level}/{cap}");
             game.Shot("UICardAdvancedPanel-enhance-crit");
+        });
+
+    [Fact]
+    public Task The_enhance_result_leaves_the_parts_name_its_new_level_and_the_preview_in_sight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
+            game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua1/QiangHua1Button");
+            game.UntilAnswered();
+            game.Read("Enhanced one level");
+            int level = DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[0];
+            game.Read($"{level}/{HeroGrowth.EnhanceCap(80)}");
+            var view = advancement.Root.Require("QiangHua");
+            var tip = view.Require("QiangHuaChengGong").CanvasBounds();
+            string[] beneath =
+            [
+                "Talen/TalentName",
+                "Talen/DengJi",
+                "Before/DengJi",
+                "Before/ShuXing1",
+                "After/DengJi",
+                "After/ShuXing1",
+            ];
+            foreach (var path in beneath)
+                Assert.True(
+                    view.Require(path).CanvasBounds().Intersect(tip).IsEmpty,
+                    $"the result's tip covers {path} ({view.Require<Label>(path).Text})"
+                );
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"UICardAdvancedPanel-enhanced-{width}x{height}");
+            }
         });
 
     [Fact]

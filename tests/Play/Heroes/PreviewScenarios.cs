@@ -10,6 +10,8 @@ public sealed class PreviewScenarios
     private static int Number(Label label) =>
         int.Parse(label.PlainText[(label.PlainText.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture);
 
+    private static string Name(Label label) => label.PlainText.TrimEnd(' ', ':', '：');
+
     /// <summary>The result's rows by their before and after figures: power, health, attack, armour, ward.</summary>
     private static (int Before, int After)[] Rows(UIUpSuccessPanel result) =>
         [
@@ -55,6 +57,10 @@ public sealed class PreviewScenarios
                     ),
                 ];
                 game.Shot($"UiCardAdvanceTiShiPanel-{index}");
+                // The dialog is called what the button that opened it and the button that raises say.
+                var raise = quality.Root.Require<Label>("YingXiongTuPo/YingXiongTuPoButton/Label").Text;
+                Assert.Equal(game.Panel<UiCard>().Root.Require<Label>("UiCardProperty/Button/Label").Text, raise);
+                Assert.Equal(raise, quality.Root.Require<Label>("Title").Text);
                 game.Click<UiCardTuPoTiShiPanel>("YingXiongTuPo/YingXiongTuPoButton");
                 var rows = Rows(game.Panel<UIUpSuccessPanel>());
                 game.Shot($"UIUpSuccess-quality-{index}");
@@ -84,8 +90,24 @@ public sealed class PreviewScenarios
                     ),
                 ];
                 game.Shot($"UICardUpstarView-{index}");
+                // The preview names its figures top to bottom in the order that the result lists them.
+                string[] previewOrder =
+                [
+                    .. stars
+                        .Root.Require("UpStarAfter/Data")
+                        .Children.OrderByDescending(stat => stat.CanvasBounds().Center.Y)
+                        .Select(stat => Name(stat.Require<Label>("Name"))),
+                ];
                 game.Click<UICardUpstarView>("Button");
-                rows = Rows(game.Panel<UIUpSuccessPanel>());
+                var starResult = game.Panel<UIUpSuccessPanel>();
+                rows = Rows(starResult);
+                Assert.Equal(
+                    starResult
+                        .Root.Require("Scroll View/grid")
+                        .Children.Skip(1)
+                        .Select(row => Name(row.Require<Label>("DataAfter/Name"))),
+                    previewOrder
+                );
                 Assert.Equal(promised, rows[1..].Select(row => row.After - row.Before).ToArray());
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.UntilHidden<UIUpSuccessPanel>();

@@ -11,7 +11,7 @@ public sealed class FirstRechargeScenarios
         Scenario.Play(game =>
         {
             game.LogIn();
-            game.ClickText("First Offer");
+            game.Click<UiMain>("AnchorTopLeft/FirstRerchargeButton");
             var page = game.Panel<UIFirstRecharge>();
             game.Read("Your first purchase opens these gifts");
             Assert.True(page.Root.Require("GoChongZhi").Active);
@@ -45,7 +45,7 @@ public sealed class FirstRechargeScenarios
             game.Panel<UiMain>();
             Assert.Null(PanelManage.Visible<UIFirstRecharge>());
 
-            game.ClickText("First Offer");
+            game.Click<UiMain>("AnchorTopLeft/FirstRerchargeButton");
             game.Panel<UIFirstRecharge>();
             int diamonds = Player.Diamond;
             game.Click<UIFirstRecharge>("GetReward");

@@ -19,7 +19,7 @@ public sealed class GrowthFundScenarios
                 call.Wallet.Gain(Currency.Diamond, 2_000);
             });
             int diamonds = Player.Diamond;
-            game.ClickText("Fund");
+            game.ClickText("Growth Fund");
             var page = game.Panel<UiGrowth>();
             game.Read("Team level 10");
             game.Read("X1500");

@@ -101,10 +101,12 @@ public sealed class IslandShapeScenarios
                                 );
                         }
                     }
-                    // A boat's marker stands clear of the buttons at the foot.
+                    // A boat's marker stands clear of the counters, the title, the back button and the buttons at
+                    // the foot, as a boat sails under them.
                     foreach (var ship in map.shipItems.Where(ship => ship.Owner.Active))
-                        if (bars[3..].Any(bar => !bar.Intersect(ship.Owner.ScreenBounds()).IsEmpty))
-                            faults.Add($"a boat's marker under the buttons at {offset}, {width}x{height}");
+                    foreach (var (bar, index) in bars.Select((bar, index) => (bar, index)))
+                        if (!bar.Intersect(ship.Owner.ScreenBounds()).IsEmpty)
+                            faults.Add($"a boat's marker under the bar {index} at {offset}, {width}x{height}");
                 }
                 foreach (var marker in markers.Where(marker => !seenClear[marker.IslandId - 1]))
                     faults.Add($"island {marker.IslandId} never seen whole and clear at {width}x{height}");
@@ -222,8 +224,28 @@ public sealed class IslandShapeScenarios
                 game.Panel<UiSeawayYuyueTishi>();
                 game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
             }
-            game.Panel<UISeaLuXianPanel>();
+            var routes = game.Panel<UISeaLuXianPanel>();
             game.ClickText("Middle");
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                // The chosen route's frame holds its islands whole, their numbers above and their flags below, inside
+                // its bright line.
+                var frame = routes.Root.Require("SelectWay/Zhong/Di/Sprite").ScreenBounds();
+                float line = 8 * UiRoot.PixelDensity;
+                var inside = frame.Grown(new Vector2(-line));
+                foreach (int island in (ReadOnlySpan<int>)[4, 5, 6])
+                {
+                    var button = routes.Root.Require($"Dao/{island}");
+                    var shown = UiRoot.ToScreen(button.ContentBounds()!.Value.Transformed(button.ToCanvas()));
+                    Assert.True(
+                        inside.Contains(shown),
+                        $"island {island} at {shown} reaches past its route's frame {inside} at {width}x{height}"
+                    );
+                }
+                game.Shot($"SeaLuXian-{width}x{height}");
+            }
+            Reshape(game, 1280, 720);
             game.Click<UISeaLuXianPanel>("ZiJiButton");
             game.Panel<UIGrid1SeawayDefendShip>();
             game.UntilAnswered();

@@ -81,7 +81,7 @@ public sealed class CounterScenarios
             );
 
             game.Click<UIShopManager>("BiaoQian/GongHui");
-            game.Read("Join a guild to use the guild counter.");
+            game.Read("Join a guild to use the Guild Shop.");
             Assert.Equal(ShopType.PuTong, counters.mType);
 
             game.Click<UIShopManager>("BiaoQian/JingJiChang");
@@ -119,7 +119,7 @@ public sealed class CounterScenarios
             // Its way to more arena points leads into the Arena, whose own button leads back to the shop.
             game.Click<UiShopClassPanel>("TopJiFen/DuiYingSprite/BgSprite/JiaSprite");
             game.Panel<UIArena>();
-            game.ClickText("Arena shop");
+            game.ClickText("Arena Shop");
             game.Panel<UiShopClassPanel>();
             game.Read("Arena Shop");
         });

@@ -12,7 +12,7 @@ public sealed class LoginGiftScenarios
         {
             game.LogIn();
             int diamonds = Player.Diamond;
-            game.ClickText("Login Gifts");
+            game.Click<UiMain>("AnchorTopLeft/GiftButton");
             var seven = game.Panel<Login7DayRewardPanel>();
             game.Read("Day 1");
             game.Read("Day 7");
@@ -108,7 +108,7 @@ public sealed class LoginGiftScenarios
         {
             game.LogIn();
             game.Ask("gm", ("action", "logindays"), ("value", 7));
-            game.ClickText("Login Gifts");
+            game.Click<UiMain>("AnchorTopLeft/GiftButton");
             var seven = game.Panel<Login7DayRewardPanel>();
             for (int day = 1; day <= 7; day++)
             {

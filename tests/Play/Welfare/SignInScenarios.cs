@@ -20,7 +20,7 @@ public sealed class SignInScenarios
             // One in the morning of the first of February: the game's day has turned, the calendar's not yet.
             MoveTo(game, new DateTimeOffset(2027, 2, 1, 1, 0, 0, GameZone));
             game.LogIn();
-            game.ClickText("Calendar");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
             game.Panel<UISign>();
             var cells = Scenes.FindAll<SignItem>().ToList();
             Assert.Equal(31, cells.Count);
@@ -36,7 +36,7 @@ public sealed class SignInScenarios
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
             game.Panel<UiMain>();
             game.UntilAnswered();
-            game.ClickText("Calendar");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
             game.Panel<UISign>();
             game.UntilAnswered();
             game.Read("Signed in 0 times this month");
@@ -91,7 +91,7 @@ public sealed class SignInScenarios
         {
             game.LogIn();
             Screen.Resize(2560, 1080);
-            game.ClickText("Calendar");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
             game.Panel<UISign>();
             game.Click(Scenes.FindAll<SignItem>().First().Owner);
             var popUp = game.Panel<UIMailReward>();
@@ -110,7 +110,7 @@ public sealed class SignInScenarios
         {
             game.LogIn();
             long coins = Player.Coin;
-            game.ClickText("Calendar");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
             var page = game.Panel<UISign>();
             game.Read("Signed in 0 times this month");
             game.Read("(0/3)");
@@ -187,7 +187,7 @@ public sealed class SignInScenarios
         Scenario.Play(game =>
         {
             game.LogIn();
-            game.ClickText("Calendar");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
             var page = game.Panel<UISign>();
             var view = page.Root.Require("ScrollViewBody/ScrollView");
             List<string> cut = [];

@@ -66,8 +66,8 @@ public sealed class ItemHeChengItem
     /// <summary>Where to find more of the source; a win there comes back to the growth panel.</summary>
     public void OnGetClick()
     {
-        if (mData is null)
+        if (mData is null || mSynthesisData is null)
             return;
-        UIUpStartEquip.FindMaterial(mData.Id);
+        UIUpStartEquip.FindMaterial(mData.Id, mSynthesisData.Count);
     }
 }

@@ -71,6 +71,7 @@ public sealed class RefineItem
     {
         if (mData is null)
             return;
-        UIUpStartEquip.FindMaterial(mData.Id);
+        // A refining takes one of the material at a time.
+        UIUpStartEquip.FindMaterial(mData.Id, need: 1);
     }
 }

@@ -47,11 +47,11 @@ public sealed class UIUpStartEquip : PanelBase
         Game.Open(PanelID.EquipUpStar);
     }
 
-    /// <summary>Where to find more of a growth material; a win there comes back to this panel.</summary>
-    public static void FindMaterial(int itemId)
+    /// <summary>Where to find more of a growth material, of which <paramref name="need"/> are wanted; a win there comes back to this panel.</summary>
+    public static void FindMaterial(int itemId, int need)
     {
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
-        UIHeroGain.OpenForItem(itemId);
+        UIHeroGain.OpenForWanted(itemId, need);
     }
 
     protected override void Initimp()

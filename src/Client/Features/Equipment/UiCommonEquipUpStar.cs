@@ -206,8 +206,9 @@ public sealed class UiCommonEquipUpStar : UiCommon
         if (Model.m_CurrentEquip?.EquipDatas is not { } row)
             return;
         int id = index == 0 ? row.BaseItem : row.SpecialItem;
+        int need = Model.upStarLevelData is { } star ? (index == 0 ? star.BaseItemCount : star.SpecialItemCount) : 0;
         if (id != 0)
-            UIHeroGain.OpenForItem(id);
+            UIHeroGain.OpenForWanted(id, need);
     }
 
     private void ShowCoin()

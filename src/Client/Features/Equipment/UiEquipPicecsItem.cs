@@ -47,7 +47,7 @@ public sealed class UiEquipPicecsItem : UiCommon
         if (mItem is null)
             return;
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipArea, PanelID.Null);
-        UIHeroGain.OpenForItem(mItem.item.Id);
+        UIHeroGain.OpenForWanted(mItem.item.Id, mItem.item.Value);
     }
 
     private void OnHeChengClick()

@@ -146,7 +146,7 @@ public sealed class UiGodTuPoPanel : PanelBase
         }
         if (mGoditemNums < times * mGoditemNeedNums)
         {
-            OnOpenGetMethodClick();
+            FindCharms(times);
             return;
         }
         HttpMgr.SendMsg(
@@ -178,10 +178,13 @@ public sealed class UiGodTuPoPanel : PanelBase
 
     private void OnImmdiatelyLifystarClick() => PanelManage.Get<UiNewGodPanel>().mUpStarLevelPanel.LiftStarFunc();
 
-    private void OnOpenGetMethodClick()
+    private void OnOpenGetMethodClick() => FindCharms(1);
+
+    /// <summary>Where to find the charms of <paramref name="times"/> break-throughs.</summary>
+    private void FindCharms(int times)
     {
         if (m_costData is { } cost)
-            UIHeroGain.OpenForItem(cost.NormalGrow[CharmAt]);
+            UIHeroGain.OpenForWanted(cost.NormalGrow[CharmAt], times * cost.NormalGrow[CountAt]);
     }
 
     public void OpenGoldPanel() => Game.Open(PanelID.ChangeToCoin);

@@ -7,6 +7,9 @@ namespace Lanternfall.Client;
 public sealed class UiUnlockGodAnimal : PanelBase
 {
     private const int ProgressText = 178;
+    private const int WarmingHint = 29982;
+    private const int HatchedHint = 29983;
+    private const int LastStep = 10;
     private const int PercentPerStep = 10;
     private const float SecondsPerPercent = 0.05f;
 
@@ -27,6 +30,7 @@ public sealed class UiUnlockGodAnimal : PanelBase
     private ProgressBar mSlider => field ??= Child<ProgressBar>("pPanel/JinDuTiao");
     private SceneObject pTitle => field ??= Child("Tilie");
     private SceneObject ContinueHint => field ??= Child("pPanel/ContinueHint");
+    private Label Hint => field ??= Child<Label>("pPanel/Hint");
 
     /// <summary>Step 0 announces the egg.</summary>
     private static int Step => GameData.Ins.m_UnlockAnimalIndex;
@@ -48,6 +52,8 @@ public sealed class UiUnlockGodAnimal : PanelBase
         _shownAt = Clock.UnscaledTime;
         ContinueHint.Active = false;
         mLabel.Text = $"{StringManager.GetById(ProgressText)}{Step * PercentPerStep}%";
+        // The last stage's egg is full: it says so, where the others tell how to fill it.
+        Hint.Text = StringManager.GetById(Step == LastStep ? HatchedHint : WarmingHint);
         if (EggOfStep.ElementAtOrDefault(Step) is var egg and > 0)
             mLeftTexture.Texture = ResourceManager.Load<Texture>($"UiTexUseCode/Main/Egg{egg:00}");
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using static Lanternfall.Client.SceneTypeEnum;
 
 namespace Lanternfall.Client;
@@ -75,7 +76,17 @@ public sealed class UiWinData : IFeatureModel
     }
 
     /// <summary>Shows the god that was won, a moment after the result.</summary>
-    public void ShowGetGodPanel() => Game.Ins.InvokeFun(() => Game.Open(PanelID.GetNewGodPanel), NewGodDelay);
+    /// <remarks>
+    /// The egg that the same win fills comes first: the god waits until it is put away, so that the egg is read at its
+    /// full warmth before the beast it hatches, and neither is drawn over the other.
+    /// </remarks>
+    public void ShowGetGodPanel() => Game.Ins.InvokeFun(() => Game.Ins.StartRoutine(ShowGodAfterEgg()), NewGodDelay);
+
+    private static IEnumerator ShowGodAfterEgg()
+    {
+        yield return Wait.Until(() => !PanelManage.me.IsVisiblePanelById(PanelID.UnlockGodAnimal));
+        Game.Open(PanelID.GetNewGodPanel);
+    }
 
     public void ResetWinData()
     {

@@ -61,7 +61,7 @@ public sealed class UIInstanceSweep : PanelBase
     /// <summary>The wanted item's count in the whole result.</summary>
     private int mCurGetItemNum;
 
-    /// <summary>The wanted item's drop entries revealed so far.</summary>
+    /// <summary>The wanted item's count in the battles revealed so far.</summary>
     private int indexCount;
 
     private int curGetItemRealId;
@@ -136,10 +136,7 @@ public sealed class UIInstanceSweep : PanelBase
         // The results are read in battle order; a battle missing from them is skipped rather than fatal.
         var battles = reply.ReadAll<SweepResult>(MsgId.ACK_SWEEP_RESULT).SelectMany(sweep => sweep.Result);
         pSweepAlls.AddRange(battles.OrderBy(battle => battle.Key).Select(battle => SweepSingle.From(battle.Value)));
-        mCurGetItemNum += pSweepAlls
-            .SelectMany(battle => battle.Dropitems)
-            .Where(drop => drop.item.Id == curGetItemRealId && drop is not Equip)
-            .Sum(drop => drop.count);
+        mCurGetItemNum += pSweepAlls.Sum(WantedIn);
         foreach (var trigger in reply.ReadAll<HighShopMsg>(MsgId.ACK_VIP_SHOP_TRIGGER))
             (Stage.isShowHighShopTip, UserData.Player.DailyCDS.VIPShopTriggerCD) = (true, trigger.Id);
         foreach (var extra in reply.ReadAll<Net.Item>(MsgId.ACK_OTHER_ITEM))
@@ -227,7 +224,7 @@ public sealed class UIInstanceSweep : PanelBase
                 }
             }
 
-            indexCount += battle.Dropitems.Count(drop => drop.item.Id == curGetItemRealId);
+            indexCount += WantedIn(battle);
             if (!Shared.sweepIsFromArena)
                 ShowItemGetTips();
             yield return Wait.Seconds(DropPause);
@@ -286,18 +283,27 @@ public sealed class UIInstanceSweep : PanelBase
     private static void onRewardPressHandle(SceneObject cell, bool isPressed, Item item) =>
         HoldTips.OfItem(item, cell, isPressed);
 
+    /// <summary>How many of the wanted item a battle brought, as the bag counts them.</summary>
+    private int WantedIn(SweepSingle battle) =>
+        battle.Dropitems.Where(drop => drop.item.Id == curGetItemRealId && drop is not Equip).Sum(drop => drop.count);
+
+    /// <remarks>
+    /// The need is the one noted by the screen that sent the player looking (<see cref="UIHeroGain.Want"/>); a need
+    /// noted for another item belongs to an earlier search, and the box is not shown with it.
+    /// </remarks>
     private void ShowItemGetTips()
     {
         if (
             Shared.mGetItemId == 0
             || !Stage.isCanSweep
+            || UiCardData.me.__itemId != Shared.mGetItemId
             || Table<ItemData>.me.GetById(Shared.mGetItemId) is not { } item
         )
         {
             Wanted.Owner.Active = false;
             return;
         }
-        // The bag already holds the whole sweep: each revealed drop of the wanted item adds one to the count.
+        // The bag already holds the whole sweep: each revealed battle adds what it brought of the wanted item.
         var have = UiBagData.me.GetDrugCountById(curGetItemRealId) + indexCount - mCurGetItemNum;
         Wanted.Show(item, have, UiCardData.me.__ItemNeedCout);
     }

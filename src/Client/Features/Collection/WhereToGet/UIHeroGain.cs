@@ -81,6 +81,23 @@ public sealed class UIHeroGain : PanelBase
     /// <summary>The item of a hero's shards.</summary>
     public static int ShardsOf(int heroId) => Table<CardStarData>.me.GetById(heroId)?.NeedItemId ?? heroId;
 
+    /// <summary>
+    /// Notes that a screen needs <paramref name="need"/> of an item, which the player goes to find: a sweep on the way
+    /// then shows how near it has brought them.
+    /// </summary>
+    public static void Want(int itemId, int need)
+    {
+        (UiCardData.me.__itemId, UiCardData.me.__ItemNeedCout) = (itemId, need);
+        DataManager.getInstaceDescData().isCanSweep = true;
+    }
+
+    /// <summary>Opens the item view on a material that a screen needs <paramref name="need"/> of.</summary>
+    public static void OpenForWanted(int itemId, int need)
+    {
+        Want(itemId, need);
+        OpenForItem(itemId);
+    }
+
     /// <summary>Opens the item view.</summary>
     public static void OpenForItem(int itemId)
     {

@@ -244,9 +244,7 @@ public sealed class AdvancedCaiLiaoItem
 
     private void Onclick()
     {
-        (UiCardData.me.__itemId, UiCardData.me.__ItemNeedCout) = (itemid, needCount);
-        DataManager.getInstaceDescData().isCanSweep = true;
-        UIHeroGain.OpenForItem(itemid);
+        UIHeroGain.OpenForWanted(itemid, needCount);
     }
 }
 

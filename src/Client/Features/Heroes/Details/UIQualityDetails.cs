@@ -145,6 +145,7 @@ public sealed class UIQualityDetails : PanelBase
     private static void OnMaterialClick(Item need)
     {
         GameData.Ins.mGetItemNeedCount = need.count;
+        UIHeroGain.Want(need.item.Id, need.count);
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
         if (need.item.ItemType == Fragment)
             UIHeroGain.OpenForHero(need.item.Id, null);

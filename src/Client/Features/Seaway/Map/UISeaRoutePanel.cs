@@ -242,15 +242,17 @@ public sealed class UISeaRoutePanel : PanelBase
     }
 
     /// <summary>
-    /// A boat's marker that would cover an island's, or a boat's placed before it, moves up or down by the least that
-    /// clears them, to the side it last moved to first, so that it does not jump across an island it sails past.
-    /// One that finds no clear place within reach is hidden until it does.
+    /// A boat's marker that would cover an island's, or a boat's placed before it, or run under the day's counters,
+    /// the title, the back button or the buttons at the foot, moves up or down by the least that clears them, to the
+    /// side it last moved to first, so that it does not jump across an island it sails past. One that finds no clear
+    /// place within reach is hidden until it does.
     /// </summary>
     private void SpreadMarkers()
     {
         List<Rect> placed =
         [
             .. islandItems.Where(island => island.Owner.Active).Select(island => Footprint(island.Owner)),
+            .. FixedParts.Where(part => part.Active).Select(InMarkerSpace),
         ];
         foreach (var ship in shipItems.Where(ship => ship.Owner.Active))
         {
@@ -269,6 +271,14 @@ public sealed class UISeaRoutePanel : PanelBase
             placed.Add(drawn.Moved(new(0, shift)));
         }
     }
+
+    /// <summary>The parts of the panel that stand over the sea where a boat may sail.</summary>
+    private SceneObject[] FixedParts =>
+        field ??= [Child("CdQu"), Child("Title"), Child("AnchorTopLeft/ButtonBack"), Bar.Owner, YunSongButton];
+
+    /// <summary>What a part of the panel covers, in the space of the boats' markers.</summary>
+    private Rect InMarkerSpace(SceneObject part) =>
+        Matrix3x2.Invert(Root.ToCanvas(), out var toRoot) ? part.CanvasBounds().Transformed(toRoot) : default;
 
     /// <summary>What a marker covers, in the map's space.</summary>
     private static Rect Footprint(SceneObject marker) =>
