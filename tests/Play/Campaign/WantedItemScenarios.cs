@@ -67,4 +67,58 @@ public sealed class WantedItemScenarios
             Assert.True(Player.Bag.Item.GetValueOrDefault(Charm) > 0, $"no charm came in {seen.Count} sweeps");
             game.Shot("InstanceSweepPanel-charms");
         });
+
+    /// <summary>
+    /// A piece's star-up, its base material's sources, a stage, Sweep: the box reads the material held against what
+    /// the next star takes.
+    /// </summary>
+    [Fact]
+    public Task A_star_up_material_is_counted_against_what_the_next_star_takes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, 10310, level: 60, 1001, 1002, 1003);
+                Stages.ClearUpTo(call.Player, 10310);
+                Stages.ClearUpTo(call.Player, 10610);
+                call.Bag.GainEquipment(Blade, star: 40);
+                call.Bag.Gain(Whetstone, 2);
+                call.Wallet.Gain(Currency.Stamina, 600);
+                call.Player.DailyCDS.VIPShopTriggerCD = call.Now + HighShop.OpenSeconds;
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            uiEquipBagItem? Cell() =>
+                screen
+                    .Root.GetAllInChildren<uiEquipBagItem>()
+                    .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == Blade);
+            game.Until(() => Cell() is not null, "the blade in the list");
+            game.Click(Cell()!.Owner);
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/ShengXing/ShengXing");
+            game.Panel<UIUpStartEquip>();
+            int need = DataManager.getEquipStrengthData().upStarLevelData!.BaseItemCount;
+            game.Click<UIUpStartEquip>("UpStar/ShowPanel/CaiLiao1");
+            var gain = game.Panel<UIHeroGain>();
+            Assert.Equal(Whetstone, gain.m_GainItemId);
+            var stage = gain
+                .Root.Require("UiItemGain/ScrollViewBody/ScrollView/Grid")
+                .Children.First(row =>
+                    row.Active
+                    && int.TryParse(row.Name, out int id)
+                    && StageId.Kind(id) == 1
+                    && row.Require<UIGainItem>().isKaiQi
+                );
+            game.Click(stage.Require("QianWang"));
+            game.Panel<UiInstanceDesc>();
+            game.Click<UiInstanceDesc>("SaoDang/ButtonSaoDang");
+            var panel = game.Panel<UIInstanceSweep>();
+            game.Until(() => panel.Root.Require("ReSweepBtn").Active, "the sweep to finish");
+            int held = game.Server.Read(Playthrough.DefaultName).Bag.Item.GetValueOrDefault(Whetstone);
+            Assert.Equal($"{held}/{need}", panel.Root.Require<Label>(Wanted).PlainText);
+        });
+
+    private const int Blade = 15001;
+    private const int Whetstone = 5001;
 }

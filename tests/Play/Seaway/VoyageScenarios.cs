@@ -200,4 +200,49 @@ public sealed class VoyageScenarios
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
         });
+
+    [Fact]
+    public Task My_boat_shows_the_rolled_grade_and_cargo_after_leaving_it_while_the_roll_still_turns() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Ready);
+            EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            for (int roll = 0; roll < 16 && sea.myBoat.boat!.Quality < 2; roll++)
+            {
+                game.Click<UISeaRoutePanel>("YunSongButton");
+                var panel = game.Panel<UISeaMyShipPanel>();
+                game.UntilAnswered();
+                game.Click<UISeaMyShipPanel>("ShuaXinButton");
+                game.UntilAnswered();
+                // Back at once, while the boats still light in turn, and in again once the roll is over.
+                game.Click<UISeaMyShipPanel>("AnchorTopLeft/ButtonBack");
+                game.Panel<UISeaRoutePanel>();
+                game.Wait(2);
+                game.Click<UISeaRoutePanel>("YunSongButton");
+                game.Panel<UISeaMyShipPanel>();
+                game.UntilAnswered();
+                var boat = sea.myBoat.boat!;
+                Assert.Equal(
+                    SeaGoods.Of(boat.Content).Select(cell => $"{cell.count}"),
+                    panel
+                        .Root.Require("JiangLi/Grid")
+                        .GetAllInChildren<BagItem>()
+                        .Select(cell => cell.ItemNumLabel.Text)
+                );
+                Assert.Equal(
+                    "Word/Hai/PinZhi00" + boat.Quality,
+                    panel.Root.Require<Sprite>("DangQianPinZhi/PinZhi").SpriteName
+                );
+                Assert.Equal(
+                    [boat.Quality],
+                    Enumerable
+                        .Range(1, SeawayRules.MaxQuality)
+                        .Where(grade => panel.Root.Require<Sprite>($"{grade}/boat").Color.A > 0.5f)
+                );
+                game.Click<UISeaMyShipPanel>("AnchorTopLeft/ButtonBack");
+                game.Panel<UISeaRoutePanel>();
+            }
+            Assert.True(sea.myBoat.boat!.Quality >= 2, "sixteen rolls left the boat at the first grade");
+        });
 }
