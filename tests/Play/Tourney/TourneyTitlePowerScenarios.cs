@@ -1,5 +1,7 @@
 using Lanternfall.Engine.Ui;
+using Lanternfall.Platform;
 using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -51,14 +53,57 @@ public sealed class TourneyTitlePowerScenarios
             var after = UserData.me.GetPower();
             Assert.True(after > before, $"the title left the power at {before}");
 
+            // A rival's Team Check and a floor's read the same five heroes, the title in both.
             game.Click<UITourneyMain>("AnchorTopLeft/ButtonBack");
-            game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
-            game.Panel<UiMain>();
+            hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, HallEntry.Arena);
+            game.Until(() => hall.m_curActivityId == HallEntry.Arena && hall.m_GotoBtn.Active, "the Arena centred");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UIArena>();
+            game.Until(() => DataManager.getArenaData().mArenaRand.Players.Length > 0, "the offer of rivals");
+            game.UntilAnswered();
+            game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            var pvp = Figure(game.Panel<UiCheckTeam>().Root.Require<Label>("JiFangZhanLi").Text);
+            BackTo<UiActivityMainScene>(game);
+
+            var tower = TowerScenarios.EnterTower(game);
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+            game.Click<UiQianCengTaListPanel>("Easy/KunNan/XiaYiBu");
+            game.Panel<UiQianCengGrid>();
+            game.Click<UiQianCengGrid>("OneNum");
+            game.Click<UiQianCengGrid>("StartBattle");
+            var pve = Figure(game.Panel<UiCheckTeam>().Root.Require<Label>("JiFangZhanLi").Text);
+            Assert.Equal(pvp, pve);
+            BackTo<UiMain>(game);
             game.UntilAnswered();
             var shown = city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/ZhanLi");
             game.Until(
                 () => shown.PlainText == UserData.me.getPowerStr(after),
                 $"the city at {after}, where it reads {shown.PlainText}"
             );
+            Assert.Equal(after, pvp);
         });
+
+    /// <summary>Escape, a page at a time, until the page shows.</summary>
+    private static void BackTo<T>(Playthrough game)
+        where T : PanelBase =>
+        game.Until(
+            () =>
+            {
+                if (game.IsShowing<T>())
+                    return true;
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+                return false;
+            },
+            typeof(T).Name
+        );
+
+    private static Player Player => UserData.Player;
+
+    private static int Figure(string text) =>
+        int.Parse(string.Concat(text.Where(char.IsDigit)), System.Globalization.CultureInfo.InvariantCulture);
 }
