@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Engine;
 using Lanternfall.Engine.Ui;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
@@ -256,6 +257,46 @@ public sealed class GodPanelScenarios
             game.Wait(2.5f);
             Game.Ins.UpdateCDTimeDo -= tick;
             Assert.True(ticks >= 2, $"The tick stopped with the beasts' page: {ticks} ticks.");
+        });
+
+    [Fact]
+    public Task The_stars_tab_opens_where_it_stands_when_the_team_reaches_its_level() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, 10301, level: 17, 1001, 1002, 1003);
+                call.Cards.Gain(Cinderpaw);
+            });
+            OpenBeasts(game);
+            game.Click<UiNewGodPanel>(StarTab);
+            const string Locked = "Reach team level 18 to unlock this.";
+            game.Read(Locked);
+
+            // The team rises past the stars' level by a command typed over the beasts' page.
+            game.Press(Key.Return);
+            game.Type("# teamexp " + Enumerable.Range(17, 8).Sum(level => Table<LevelData>.me.Require(level).Exp));
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            Assert.True(UserData.Player.TeamLevel >= 25, $"The team stands at {UserData.Player.TeamLevel}.");
+            for (
+                var press = 0;
+                press < 60 && (game.IsShowing<UiTeamUpdate>() || game.IsShowing<UIUnlockFunPanel>());
+                press++
+            )
+            {
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+            }
+            if (game.IsShowing<UIChat>())
+                game.Press(Key.Escape);
+            game.Wait(0.5f);
+
+            // The tab that stayed chosen now shows what it opened, with no word of the lock.
+            game.Panel<UiNewGodPanel>();
+            Assert.DoesNotContain(game.Texts, text => text.Contains(Locked));
+            game.Read("Train");
         });
 
     [Fact]

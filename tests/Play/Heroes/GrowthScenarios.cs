@@ -146,6 +146,13 @@ public sealed class GrowthScenarios
                 else
                     game.Press(Key.Escape);
                 game.UntilHidden<UIUpSuccessPanel>();
+                // The step now held and the next one, of the same grade's material, are told apart by name (the
+                // last part through turns the screen to the quality).
+                if (step < HeroGrowth.StepCount)
+                    Assert.Equal(
+                        advancement.Root.Require<Label>("TuPo/Before/TalentName").Text + " +1",
+                        advancement.Root.Require<Label>("TuPo/After/TalentName").Text
+                    );
                 if (step == 1)
                 {
                     // The part through, its next row needs the next quality: the tip says so, over the panel.

@@ -20,6 +20,21 @@ public sealed class VoyageScenarios
         return map;
     }
 
+    /// <summary>From My boat, sets sail now with the keeper's own escort, past the lineup and its check.</summary>
+    private static void SailEscorted(Playthrough game)
+    {
+        game.Click<UISeaMyShipPanel>("StartButton");
+        if (!SeawayData.IsOpenDouble())
+            game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+        game.Panel<UISeaLuXianPanel>();
+        game.Click<UISeaLuXianPanel>("ZiJiButton");
+        game.Panel<UIGrid1SeawayDefendShip>();
+        game.UntilAnswered();
+        game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilAnswered();
+    }
+
     internal static void Ready(PlayerCall call)
     {
         call.Team.RaiseTo(SeawayRules.OpenLevel);
@@ -186,16 +201,7 @@ public sealed class VoyageScenarios
             Assert.NotEqual(first, better);
             game.Shot("SeaMyShip-better");
 
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
-            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilAnswered();
+            SailEscorted(game);
             var sailing = DataManager.getSeawayData().myBoat.boat!;
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
@@ -244,5 +250,39 @@ public sealed class VoyageScenarios
                 game.Panel<UISeaRoutePanel>();
             }
             Assert.True(sea.myBoat.boat!.Quality >= 2, "sixteen rolls left the boat at the first grade");
+
+            // The cargo shown at the quay sails; what robbers leave of it is what the voyage's end lists and pays.
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var quay = game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            string[] shown =
+            [
+                .. quay.Root.Require("JiangLi/Grid").GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text),
+            ];
+            SailEscorted(game);
+            Assert.Equal(shown, SeaGoods.Of(sea.myBoat.boat!.Content).Select(cell => $"{cell.count}"));
+
+            game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
+            game.Wait(12);
+            game.Until(() => SeawayData.IsBoatAttried(), "the boat to come in", patience: 30);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var end = game.Panel<UISeaGetBoatRewardPanel>();
+            var home = sea.myBoat.boat!;
+            bool robbed = Enumerable.Range(0, SeawayRules.Slots).Any(slot => home.Content[slot] != home.Left[slot]);
+            Assert.True(robbed, "no robber took a share of the new keeper's cargo");
+            game.Read("Robbers took part of the cargo. What is left:");
+            string[] left =
+            [
+                .. Enumerable
+                    .Range(0, SeawayRules.Slots)
+                    .Where(slot => home.Content[slot] != 0)
+                    .Select(slot => $"{home.Left[slot]}"),
+            ];
+            Assert.Equal(left, end.Root.GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text));
+            long coins = UserData.Player.Coin;
+            game.Click<UISeaGetBoatRewardPanel>("Button");
+            game.UntilAnswered();
+            game.Panel<UIMailReward>();
+            Assert.Equal(coins + home.Left[SeawayRules.CoinSlot], UserData.Player.Coin);
         });
 }

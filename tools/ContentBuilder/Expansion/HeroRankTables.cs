@@ -36,11 +36,17 @@ internal sealed class HeroRankTables(World world, TableSet tables)
         }
     }
 
-    private static string QualityName(int quality)
+    private static string QualityName(int quality) =>
+        WithPlus(GradeColours[LanternPartDesign.GradeOf(quality)], quality);
+
+    /// <summary>
+    /// A name of a grade, with the steps that a quality stands above the grade's first: each quality's step of a part
+    /// has a name of its own, so that a step and the next within one grade are told apart.
+    /// </summary>
+    private static string WithPlus(string name, int quality)
     {
-        var grade = LanternPartDesign.GradeOf(quality);
-        var plus = quality - LanternPartDesign.GradeQualities[grade];
-        return plus == 0 ? GradeColours[grade] : $"{GradeColours[grade]} +{plus}";
+        var plus = quality - LanternPartDesign.GradeQualities[LanternPartDesign.GradeOf(quality)];
+        return plus == 0 ? name : $"{name} +{plus}";
     }
 
     private void AddMaterials(LanternPartDesign part)
@@ -137,7 +143,7 @@ internal sealed class HeroRankTables(World world, TableSet tables)
             CardId = hero.Id,
             CardName = hero.Name,
             ColorDesc = QualityName(quality),
-            StepName = part.Grades[grade],
+            StepName = WithPlus(part.Grades[grade], quality),
             StepIcon = part.Icon(grade),
             Quality = quality,
             Step = part.Place,

@@ -64,6 +64,12 @@ internal sealed class AccountHandlers : DataTrigger
         if (Game.Ins.mMultiplatform)
             PlatformReports.ReportRole();
         PanelManage.Get<UiMain>().UpdateIconRefresh();
+        // A page left open over the rise redraws what the team's level locks, so its lock text never outlives it.
+        if (PanelManage.Visible<UiNewGodPanel>() is { } beasts)
+        {
+            beasts.UpdateCommon();
+            beasts.UpdateTagRedPoint();
+        }
         PanelManage
             .Get<UiTeamUpdate>()
             .SetTeamData(rise.OldTeamLevel, rise.NewTeamLevel, rise.CurVigour, rise.AddVigour);
