@@ -20,6 +20,21 @@ public sealed class VoyageScenarios
         return map;
     }
 
+    /// <summary>From My boat, sets sail now with the keeper's own escort, past the lineup and its check.</summary>
+    private static void SailEscorted(Playthrough game)
+    {
+        game.Click<UISeaMyShipPanel>("StartButton");
+        if (!SeawayData.IsOpenDouble())
+            game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+        game.Panel<UISeaLuXianPanel>();
+        game.Click<UISeaLuXianPanel>("ZiJiButton");
+        game.Panel<UIGrid1SeawayDefendShip>();
+        game.UntilAnswered();
+        game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilAnswered();
+    }
+
     internal static void Ready(PlayerCall call)
     {
         call.Team.RaiseTo(SeawayRules.OpenLevel);
@@ -186,16 +201,7 @@ public sealed class VoyageScenarios
             Assert.NotEqual(first, better);
             game.Shot("SeaMyShip-better");
 
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
-            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilAnswered();
+            SailEscorted(game);
             var sailing = DataManager.getSeawayData().myBoat.boat!;
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
@@ -253,16 +259,7 @@ public sealed class VoyageScenarios
             [
                 .. quay.Root.Require("JiangLi/Grid").GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text),
             ];
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
-            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilAnswered();
+            SailEscorted(game);
             Assert.Equal(shown, SeaGoods.Of(sea.myBoat.boat!.Content).Select(cell => $"{cell.count}"));
 
             game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
