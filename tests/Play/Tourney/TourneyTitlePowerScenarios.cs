@@ -1,0 +1,109 @@
+using Lanternfall.Engine.Ui;
+using Lanternfall.Platform;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The first Tourney fight grants a title whose bonus reaches every hero at once.</summary>
+public sealed class TourneyTitlePowerScenarios
+{
+    [Fact]
+    public Task The_first_fights_title_raises_every_heros_power_at_once_on_every_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(35);
+                foreach (var id in (int[])[1002, 1005, 1020])
+                    call.Cards.Gain(id);
+                foreach (var card in call.Player.Cards.Values)
+                    (card.Level, card.Star, card.Quality) = (35, GrowthCurve.MaxStar, 6);
+                var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            var city = game.Panel<UiMain>();
+            game.UntilAnswered();
+            var before = UserData.me.GetPower();
+
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, 6);
+            game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyMatching>();
+            game.Panel<UITourneyReady>(patience: 20);
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UITourneyWin>();
+            game.Click<UITourneyWin>("ButtonNext");
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            Assert.True(UserData.Player.Achievements.Frames.ContainsKey(1), "the first title granted");
+
+            // Every hero's power is the server's, the title's bonus in it.
+            var stored = game.Server.Read(Playthrough.DefaultName);
+            foreach (var hero in CardList.me.cards)
+                Assert.Equal(stored.Cards[hero.card.Id].Fp, hero.card.Fp);
+            var after = UserData.me.GetPower();
+            Assert.True(after > before, $"the title left the power at {before}");
+
+            // A rival's Team Check and a floor's read the same five heroes, the title in both.
+            game.Click<UITourneyMain>("AnchorTopLeft/ButtonBack");
+            hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, HallEntry.Arena);
+            game.Until(() => hall.m_curActivityId == HallEntry.Arena && hall.m_GotoBtn.Active, "the Arena centred");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UIArena>();
+            game.Until(() => DataManager.getArenaData().mArenaRand.Players.Length > 0, "the offer of rivals");
+            game.UntilAnswered();
+            game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            var pvp = Figure(game.Panel<UiCheckTeam>().Root.Require<Label>("JiFangZhanLi").Text);
+            BackTo<UiActivityMainScene>(game);
+
+            var tower = TowerScenarios.EnterTower(game);
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+            game.Click<UiQianCengTaListPanel>("Easy/KunNan/XiaYiBu");
+            game.Panel<UiQianCengGrid>();
+            game.Click<UiQianCengGrid>("OneNum");
+            game.Click<UiQianCengGrid>("StartBattle");
+            var pve = Figure(game.Panel<UiCheckTeam>().Root.Require<Label>("JiFangZhanLi").Text);
+            Assert.Equal(pvp, pve);
+            BackTo<UiMain>(game);
+            game.UntilAnswered();
+            var shown = city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/ZhanLi");
+            game.Until(
+                () => shown.PlainText == UserData.me.getPowerStr(after),
+                $"the city at {after}, where it reads {shown.PlainText}"
+            );
+            Assert.Equal(after, pvp);
+        });
+
+    /// <summary>Escape, a page at a time, until the page shows.</summary>
+    private static void BackTo<T>(Playthrough game)
+        where T : PanelBase =>
+        game.Until(
+            () =>
+            {
+                if (game.IsShowing<T>())
+                    return true;
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+                return false;
+            },
+            typeof(T).Name
+        );
+
+    private static Player Player => UserData.Player;
+
+    private static int Figure(string text) =>
+        int.Parse(string.Concat(text.Where(char.IsDigit)), System.Globalization.CultureInfo.InvariantCulture);
+}
