@@ -38,9 +38,6 @@ public sealed class UiUpQualitySuccess : PanelBase
     public SceneObject mHeadItem2 { get; private set; } = null!;
 
     public SceneObject guideCloseBtn => field ??= Child("ButtonBack");
-    private Sprite PartIcon => field ??= Child<Sprite>("Part/Icon");
-    private Sprite PartFrame => field ??= Child<Sprite>("Part/Kuang");
-    private Label PartName => field ??= Child<Label>("Part/Name");
     private Label PropertyName => field ??= Child<Label>("Attack/Name");
 
     public void CloseViewByGuide() => Hide();
@@ -87,13 +84,9 @@ public sealed class UiUpQualitySuccess : PanelBase
         var after = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero.card);
         if (before is not null && after is not null)
         {
-            PartIcon.SpriteName = after.StepIcon;
-            PartFrame.SpriteName = CardUtils.getQualityBoxName(after.Quality);
-            var name = PartName;
-            name.Text = after.StepName;
-            var colours = UiCardData.me.GetColorsByQuality(after.Quality);
-            (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
-            PropertyName.Text = Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property);
+            ShowPart("Parts/Before", before);
+            ShowPart("Parts/After", after);
+            PropertyName.Text = $"{Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property)} ：";
             pLastAtt.Text = $"{before.Value}";
             pNextAtt.Text = $"{after.Value}";
         }
@@ -113,6 +106,18 @@ public sealed class UiUpQualitySuccess : PanelBase
             ParameterDef.SetSkillAtlasAndIcon(mSkillIcon, icon);
             skillDesc.Text = desc;
         }
+    }
+
+    /// <summary>A part's cell: its name in its quality's colours, its icon and its frame.</summary>
+    private void ShowPart(string path, CardQualityLevelData row)
+    {
+        var cell = Child(path);
+        var name = cell.Require<Label>("Name");
+        name.Text = row.StepName;
+        var colours = UiCardData.me.GetColorsByQuality(row.Quality);
+        (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
+        cell.Require<Sprite>("Icon").SpriteName = row.StepIcon;
+        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
     }
 
     /// <summary>The hero screen takes clicks again once this has popped in.</summary>
