@@ -169,8 +169,13 @@ public sealed class GrowthScenarios
             }
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
-            // The first tab has become the quality; the rise reveals the small skill at the first click.
-            game.Read("Raise quality");
+            // The first tab has become the quality's breakthrough, in the word of the result that answers it; the
+            // rise reveals the small skill at the first click.
+            game.Read("Quality breakthrough");
+            Assert.Equal(
+                "Quality breakthrough",
+                advancement.Root.Require<Label>("YingXiongTuPo/YingXiongTuPoButton/Label").Text
+            );
             game.Shot("UICardAdvancedPanel-quality");
             game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
             var risen = game.Panel<UIUpSuccessPanel>();
