@@ -115,8 +115,12 @@ public sealed partial class WordingTests : ContentTest
         var strings = Strings();
 
         // The kinds of item one by one (the bag's line under a name) and together (a drop boost's), type by type.
-        foreach (var (one, many) in (ReadOnlySpan<(int, int)>)[(96, 997), (572, 1001), (575, 1005), (576, 1006)])
+        foreach (
+            var (one, many) in (ReadOnlySpan<(int, int)>)[(96, 997), (100, 1004), (572, 1001), (575, 1005), (576, 1006)]
+        )
             Assert.Equal(strings[many], Plural(strings[one]));
+        // The materials of a hero's lantern, under the bag's tab that holds them.
+        Assert.Equal(strings[5725], strings[1004], StringComparer.OrdinalIgnoreCase);
         Assert.Equal(strings[6409], strings[6418]);
         Assert.Equal("Breakthrough!", strings[6421]);
         Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));

@@ -124,4 +124,49 @@ public sealed class ArenaDefenceScenarios
             Assert.Equal(main, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
             Assert.Equal(before, DefencePower(game));
         });
+
+    [Fact]
+    public Task A_defence_the_keeper_never_set_stays_as_it_was_shown_when_new_heroes_come_and_an_attack_is_fought() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                // Past the tutorial by the tester's word, the keeper has never set a lineup.
+                call.Player.Embattle = Lineups.Of([]);
+            });
+            Playthrough.OpenHeroPlaces();
+            OpenFromHall(game);
+            int[] shown = [.. Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0)];
+            Assert.NotEmpty(shown);
+            game.Click<UIArena>("AnchorTopLeft/ButtonBack");
+            game.Press(Key.Escape);
+
+            // Every hero joins, and the first attack fields the strongest of them by one key.
+            GmChat.Say(game, "# allcard");
+            OpenFromHall(game);
+            game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            Assert.NotEqual(shown, LineupGroup.Heroes.Placed());
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.UntilAnswered();
+            game.Click<UiWinArena>("ButtonNext");
+            if (game.IsShowing<UiArenaReward>())
+                game.Click<UiArenaReward>("Button");
+            game.Panel<UIArena>();
+            game.UntilAnswered();
+
+            // The defence is the one the Arena showed, after the attack and after a new session alike.
+            Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            OpenFromHall(game);
+            Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+        });
 }

@@ -86,17 +86,23 @@ public sealed class ExpeditionScenarios
             }
         });
 
+    /// <summary>A strong keeper goes from the Trials Hall into the Expedition, up to its intro.</summary>
+    private static void WalkToTheGate(Playthrough game)
+    {
+        game.LogIn(prepare: Strong);
+        Playthrough.OpenHeroPlaces();
+        game.ClickText("Trials Hall");
+        var hall = game.Panel<UiActivityMainScene>();
+        hall.onMoveFinish(HallEntry.Expedition);
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UiCrusadeSkip>(patience: 20);
+    }
+
     [Fact]
     public Task The_first_walk_in_passes_the_city_gate_with_its_face_in_sight_never_its_end() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Strong);
-            Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(HallEntry.Expedition);
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UiCrusadeSkip>(patience: 20);
+            WalkToTheGate(game);
             // The gate spans the road across its width: a camera that looks along that width sees only its end, a
             // slab with the heroes walking in its wall. Through the whole walk-in the camera looks at it from aside.
             var gate = ExpedBeforeBattle.me.pMen!;
@@ -330,13 +336,7 @@ public sealed class ExpeditionScenarios
     public Task A_fight_left_early_changes_nothing_a_loss_keeps_the_enemies_wounds_and_a_fallen_hero_is_refused() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: Strong);
-            Playthrough.OpenHeroPlaces();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(HallEntry.Expedition);
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UiCrusadeSkip>(patience: 20);
+            WalkToTheGate(game);
             game.Shot("CrusadeSkip");
             game.Click<UiCrusadeSkip>("AnchorTopRight/ButtonSkip");
             game.Panel<UIExpedMain>();

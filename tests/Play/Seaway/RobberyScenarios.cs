@@ -146,7 +146,20 @@ public sealed class RobberyScenarios
             game.UntilAnswered();
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
-            game.Read("Free: 2");
+            // The holder's guild is named as such, and the free robberies as the map's raids.
+            game.Read("Free raids: 2");
+            var guild = detail.Root.Require<Label>("GongHui");
+            var caption = detail.Root.Require<Label>("GuildCaption");
+            Assert.Equal("Guild", caption.Text);
+            Assert.Equal(
+                sea.Islands[held - 1].info.Labour is "" ? "None" : sea.Islands[held - 1].info.Labour,
+                guild.Text
+            );
+            Assert.True(
+                caption.Owner.ScreenBounds().Max.X < guild.Owner.ScreenBounds().Min.X
+                    && Math.Abs(caption.Owner.ScreenBounds().Center.Y - guild.Owner.ScreenBounds().Center.Y) < 4,
+                "the caption stands before the guild's name, on its row"
+            );
             game.Audit(detail);
             game.Shot("SeaRobIsland");
             // Each defender's head is named by its card and level, its stars stand 25 below, and holding it shows

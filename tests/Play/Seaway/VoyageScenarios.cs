@@ -20,6 +20,21 @@ public sealed class VoyageScenarios
         return map;
     }
 
+    /// <summary>From My boat, sets sail now with the keeper's own escort, past the lineup and its check.</summary>
+    private static void SailEscorted(Playthrough game)
+    {
+        game.Click<UISeaMyShipPanel>("StartButton");
+        if (!SeawayData.IsOpenDouble())
+            game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+        game.Panel<UISeaLuXianPanel>();
+        game.Click<UISeaLuXianPanel>("ZiJiButton");
+        game.Panel<UIGrid1SeawayDefendShip>();
+        game.UntilAnswered();
+        game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilAnswered();
+    }
+
     internal static void Ready(PlayerCall call)
     {
         call.Team.RaiseTo(SeawayRules.OpenLevel);
@@ -186,18 +201,88 @@ public sealed class VoyageScenarios
             Assert.NotEqual(first, better);
             game.Shot("SeaMyShip-better");
 
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
-            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilAnswered();
+            SailEscorted(game);
             var sailing = DataManager.getSeawayData().myBoat.boat!;
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
+        });
+
+    [Fact]
+    public Task My_boat_shows_the_rolled_grade_and_cargo_after_leaving_it_while_the_roll_still_turns() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Ready);
+            EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            for (int roll = 0; roll < 16 && sea.myBoat.boat!.Quality < 2; roll++)
+            {
+                game.Click<UISeaRoutePanel>("YunSongButton");
+                var panel = game.Panel<UISeaMyShipPanel>();
+                game.UntilAnswered();
+                game.Click<UISeaMyShipPanel>("ShuaXinButton");
+                game.UntilAnswered();
+                // Back at once, while the boats still light in turn, and in again once the roll is over.
+                game.Click<UISeaMyShipPanel>("AnchorTopLeft/ButtonBack");
+                game.Panel<UISeaRoutePanel>();
+                game.Wait(2);
+                game.Click<UISeaRoutePanel>("YunSongButton");
+                game.Panel<UISeaMyShipPanel>();
+                game.UntilAnswered();
+                var boat = sea.myBoat.boat!;
+                Assert.Equal(
+                    SeaGoods.Of(boat.Content).Select(cell => $"{cell.count}"),
+                    panel
+                        .Root.Require("JiangLi/Grid")
+                        .GetAllInChildren<BagItem>()
+                        .Select(cell => cell.ItemNumLabel.Text)
+                );
+                Assert.Equal(
+                    "Word/Hai/PinZhi00" + boat.Quality,
+                    panel.Root.Require<Sprite>("DangQianPinZhi/PinZhi").SpriteName
+                );
+                Assert.Equal(
+                    [boat.Quality],
+                    Enumerable
+                        .Range(1, SeawayRules.MaxQuality)
+                        .Where(grade => panel.Root.Require<Sprite>($"{grade}/boat").Color.A > 0.5f)
+                );
+                game.Click<UISeaMyShipPanel>("AnchorTopLeft/ButtonBack");
+                game.Panel<UISeaRoutePanel>();
+            }
+            Assert.True(sea.myBoat.boat!.Quality >= 2, "sixteen rolls left the boat at the first grade");
+
+            // The cargo shown at the quay sails; what robbers leave of it is what the voyage's end lists and pays.
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var quay = game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            string[] shown =
+            [
+                .. quay.Root.Require("JiangLi/Grid").GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text),
+            ];
+            SailEscorted(game);
+            Assert.Equal(shown, SeaGoods.Of(sea.myBoat.boat!.Content).Select(cell => $"{cell.count}"));
+
+            game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
+            game.Wait(12);
+            game.Until(() => SeawayData.IsBoatAttried(), "the boat to come in", patience: 30);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var end = game.Panel<UISeaGetBoatRewardPanel>();
+            var home = sea.myBoat.boat!;
+            bool robbed = Enumerable.Range(0, SeawayRules.Slots).Any(slot => home.Content[slot] != home.Left[slot]);
+            Assert.True(robbed, "no robber took a share of the new keeper's cargo");
+            game.Read("Robbers took part of the cargo. What is left:");
+            string[] left =
+            [
+                .. Enumerable
+                    .Range(0, SeawayRules.Slots)
+                    .Where(slot => home.Content[slot] != 0)
+                    .Select(slot => $"{home.Left[slot]}"),
+            ];
+            Assert.Equal(left, end.Root.GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text));
+            long coins = UserData.Player.Coin;
+            game.Click<UISeaGetBoatRewardPanel>("Button");
+            game.UntilAnswered();
+            game.Panel<UIMailReward>();
+            Assert.Equal(coins + home.Left[SeawayRules.CoinSlot], UserData.Player.Coin);
         });
 }

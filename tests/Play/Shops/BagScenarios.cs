@@ -20,6 +20,10 @@ public sealed class BagScenarios
 
     private static Player Player => UserData.Player;
 
+    /// <summary>The first material of a hero's lantern parts.</summary>
+    private static int LanternPart =>
+        Table<ItemData>.me.GetAllDataList().First(row => row.ItemType == (int)ENUM_ITEMTYPE.JinJieItem).Id;
+
     [Fact]
     public Task The_bag_sells_uses_opens_and_assembles() =>
         Scenario.Play(game =>
@@ -37,6 +41,7 @@ public sealed class BagScenarios
                         (Chooser, 2),
                         (Whetstone, 5),
                         (Fragment, 9),
+                        (LanternPart, 2),
                     }
                 )
                     call.Bag.Gain(item, count);
@@ -58,6 +63,14 @@ public sealed class BagScenarios
             Assert.All(
                 UiBagData.me.listArea.items,
                 entry => Assert.Contains(entry.Kind, new[] { ENUM_ITEMTYPE.Equip, ENUM_ITEMTYPE.EquipPicec })
+            );
+            // A lantern part's kind is what the tab that holds it calls it.
+            game.Click<UIBag>("Tab4");
+            Choose(game, bag, LanternPart);
+            Assert.Equal(
+                bag.Root.Require<Label>("Tab4/Animation/Highlight/Label").Text,
+                bag.Root.Require<Label>("DetailPanel/Type").Text.Trim('[', ']') + "s",
+                StringComparer.OrdinalIgnoreCase
             );
             game.Click<UIBag>("Tab5");
             var other = UiBagData.me.listArea.items;

@@ -386,6 +386,10 @@ public sealed class TourneyScenarios
             var hall = game.Panel<UITourneyMain>();
             Assert.True(hall.Root.Require("JinJiSai").Active);
             Assert.True(hall.Root.Require("JinJiSai/1/Kong").Active);
+            // The series stands clear above the counts under it.
+            var series = hall.Root.Require("JinJiSai").CanvasBounds();
+            var fights = hall.Root.Require("ChangShu").CanvasBounds();
+            Assert.True(series.Min.Y >= fights.Max.Y, $"The series at {series} lies over the fights at {fights}.");
 
             Fight(game);
             Assert.Equal([1, 0, 0], Tourney.Top.Bon!.Result);

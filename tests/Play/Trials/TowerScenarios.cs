@@ -44,6 +44,7 @@ public sealed class TowerScenarios
             game.Click<UiQianCengGrid>("StartBattle");
             // The heroes' health bars stand clear of the front and back headings.
             var check = game.Panel<UiCheckTeam>().Root;
+            game.Shot("GridEnemyCheck-tower");
             var bars = check
                 .GetAllInChildren<ProgressBar>()
                 .Where(bar => bar.Owner.Name == "Hp" && bar.Owner.IsActiveInScene)
@@ -54,6 +55,32 @@ public sealed class TowerScenarios
                 var area = check.Require(heading).ScreenBounds();
                 Assert.All(bars, bar => Assert.True(area.Intersect(bar.Owner.ScreenBounds()).IsEmpty, heading));
             }
+            // Every hero's name reads clear of the health bars of the hero below it.
+            var names = check
+                .GetAllInChildren<Label>()
+                .Where(label => label.Owner.Name == "Name" && label.IsRunning && label.Text.Length > 0)
+                .ToList();
+            Assert.True(names.Count >= 5, $"{names.Count} names");
+            var vitals = bars.Select(bar => bar.Owner.Parent!).Distinct().ToList();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1920, 1080), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"GridEnemyCheck-tower-{width}x{height}");
+                foreach (var name in names)
+                {
+                    var words = name.Owner.ScreenBounds();
+                    Assert.All(
+                        vitals,
+                        under =>
+                            Assert.True(words.Intersect(under.ScreenBounds()).IsEmpty, $"{name.Text} under {under}")
+                    );
+                }
+            }
+            Screen.Resize(1280, 720);
+            UiLayout.Apply(UiRoot.Root);
+            game.Step();
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var result = game.FinishBattle();

@@ -40,12 +40,8 @@ internal static class Login
         // The record holds all the news, and the client could not apply any before it has the record.
         call.Reply.Clear();
         player.Sid = Sessions.Begin(call);
-        // The Arena shows the lineup that defends it: the main one until a defence is saved, or the strongest heroes.
-        var savedDefence = player.Arena.DefenseEmbattle;
-        if (ArenaPlaces.IsOpen(player))
-            player.Arena.DefenseEmbattle = ArenaChallenges.DefenceOf(player);
         call.Send(MsgId.ACK_LOGIN, player);
-        (player.Sid, player.Arena.DefenseEmbattle) = ("", savedDefence);
+        player.Sid = "";
         player.LastLoginTime = call.Now;
     }
 

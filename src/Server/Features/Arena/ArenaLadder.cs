@@ -31,8 +31,8 @@ internal static class ArenaPlaces
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        // An account that has its place already is only looked at.
-        if (call.Peek(player => IsOpen(player) && player.Arena.TopData is null))
+        // An account that has its place and its defence already is only looked at.
+        if (call.Peek(player => IsOpen(player) && (player.Arena.TopData is null || !HasDefence(player))))
             Join(call);
     }
 
@@ -46,10 +46,11 @@ internal static class ArenaPlaces
         call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
     }
 
-    /// <summary>The account's own row, which holds its place on the ladder.</summary>
+    /// <summary>The account's own row, which holds its place on the ladder, with the defence that keeps it.</summary>
     public static TopData Join(PlayerCall call)
     {
         var arena = call.Player.Arena;
+        KeepDefence(call.Player);
         if (arena.TopData is { } row)
             return row;
         var ladder = ArenaLadder.Of(call);
@@ -70,6 +71,20 @@ internal static class ArenaPlaces
             LastPosTime = (int)call.Now,
         };
     }
+
+    /// <summary>
+    /// A keeper who has not set a defence is given one to keep, the main lineup or else the strongest heroes of the
+    /// moment, so the place is never defended by nobody and the defence changes only when the keeper sets it.
+    /// </summary>
+    private static void KeepDefence(Player player)
+    {
+        if (HasDefence(player))
+            return;
+        var lineup = ArenaChallenges.DefenceOf(player);
+        player.Arena.DefenseEmbattle = SaveJson.Read<EmbattleBase>(SaveJson.Write(lineup));
+    }
+
+    private static bool HasDefence(Player player) => player.Arena.DefenseEmbattle.Heros.Any(id => id != 0);
 
     /// <summary>Moves the keeper to a rank, counted from 1; whoever stood there takes the keeper's old place.</summary>
     [GmCommand("arena")]

@@ -8,6 +8,10 @@ namespace Lanternfall.Client;
 public sealed partial class UiCheckTeam : PanelBase
 {
     private const int Positions = 6;
+    private const float CellScale = 0.8f;
+    private const float RunCellScale = 0.65f;
+    private const float RunCellRise = 10;
+    private const float RunNameSize = 18;
     private const int Nobody = 93;
     private const int Power = 152;
     private const string Background = "UiTexUseCode/Mission/BgMission";
@@ -301,6 +305,10 @@ public sealed partial class UiCheckTeam : PanelBase
             anchor.Clear();
             var cell = m_cardLeftItem.Copy(anchor).Require<UIGrid1Item>();
             (cell.id, cell.Owner.Name) = (position, nameAt(position));
+            // A run's cards, with their health and energy under them, stand smaller and a little higher.
+            (cell.Owner.LocalPosition, cell.Owner.LocalScale) = CarriesWounds
+                ? (new Vector3(0, RunCellRise, 0), new Vector3(RunCellScale, RunCellScale, 1))
+                : (Vector3.Zero, new Vector3(CellScale, CellScale, 1));
             cells.Add(cell);
         }
         return cells;
@@ -316,5 +324,8 @@ public sealed partial class UiCheckTeam : PanelBase
             cell.SetShowForCrusade(card, isEnemy);
         else if (card is not null && Mode == GridType.ThousandLayersTower)
             cell.SetShowForQianCengTa(card, isEnemy);
+        // The smaller card of a run keeps its name as large on the screen as the other modes' names.
+        if (card is not null && CarriesWounds)
+            cell.Owner.Require<Label>("Face/Name").FontSize = RunNameSize;
     }
 }

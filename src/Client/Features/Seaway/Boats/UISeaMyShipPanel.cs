@@ -39,6 +39,9 @@ public sealed class UISeaMyShipPanel : PanelBase
     private int index;
     private int freeTime;
 
+    /// <summary>A roll ended while the page was away: the boat it brought was kept unseen, so the page shows it on return.</summary>
+    private bool rolledUnseen;
+
     private static SeawayData Sea => DataManager.getSeawayData();
 
     protected override void Initimp()
@@ -77,6 +80,12 @@ public sealed class UISeaMyShipPanel : PanelBase
         mboat.OnContentChanged += OnContentChanged;
         mboat.OnBuffChanged -= OnBuffChanged;
         mboat.OnBuffChanged += OnBuffChanged;
+        if (rolledUnseen && mboat.boat is { } kept)
+        {
+            rolledUnseen = false;
+            LightGrade(kept);
+            OnContentChanged(kept);
+        }
         VoyagesLabel.Text =
             StringManager.GetById(VoyagesToday) + UserData.Player.Seaway.SailTimes + "/" + SeawayData.MAX_YUNSONG_TIMES;
         StartLabel.Text = StringManager.GetById(StartText);
@@ -153,6 +162,7 @@ public sealed class UISeaMyShipPanel : PanelBase
         {
             kept.Quality = 0;
             mboat.CheckBoat(rolled);
+            rolledUnseen = !IsVisible();
         }
         UpdateQualityTimes();
         AudioManager.PlaySound(RolledSound);
@@ -160,15 +170,7 @@ public sealed class UISeaMyShipPanel : PanelBase
 
     private void OnQualityChanged(Boat boat)
     {
-        mQuality = boat.Quality;
-        Grade.SpriteName = "Word/Hai/PinZhi00" + boat.Quality;
-        for (int i = 0; i < boatIcon.Length; i++)
-        {
-            if (i == boat.Quality - 1)
-                boatIcon[i].SetColor();
-            else
-                boatIcon[i].Resert();
-        }
+        LightGrade(boat);
         if (isOnShow)
         {
             isOnShow = false;
@@ -179,6 +181,20 @@ public sealed class UISeaMyShipPanel : PanelBase
             var lit = boatIcon[boat.Quality - 1];
             lit.boat.Owner.RestartWidgetTweens();
             lit.PlayEffect();
+        }
+    }
+
+    /// <summary>The grade's word, and its boat lit among the dimmed others.</summary>
+    private void LightGrade(Boat boat)
+    {
+        mQuality = boat.Quality;
+        Grade.SpriteName = "Word/Hai/PinZhi00" + boat.Quality;
+        for (int i = 0; i < boatIcon.Length; i++)
+        {
+            if (i == boat.Quality - 1)
+                boatIcon[i].SetColor();
+            else
+                boatIcon[i].Resert();
         }
     }
 
