@@ -8,6 +8,10 @@ namespace Lanternfall.Client;
 public sealed class UiUpQualitySuccess : PanelBase
 {
     private static readonly int[] SkillQualities = [2, 4, 7];
+    private const float CardTop = 151;
+    private const float CardBottom = -140;
+    private const float CardBottomWithSkill = -269;
+    private const float ButtonUnderCard = 37;
 
     // Bound as the template carries them; the openers fill only the broken-through part and the skill.
     private SceneObject skillIcon = null!;
@@ -100,6 +104,12 @@ public sealed class UiUpQualitySuccess : PanelBase
             _ => default((string, string, string)?),
         };
         skill.Active = SkillQualities.Contains(next) && shown is not null;
+        // Without a skill to tell of, the card ends under the row of what rose, and its button with it.
+        float bottom = skill.Active ? CardBottomWithSkill : CardBottom;
+        var card = Child<Sprite>("Card");
+        card.Height = CardTop - bottom;
+        card.Owner.LocalPosition = new(0, (CardTop + bottom) / 2, 0);
+        guideCloseBtn.LocalPosition = new(0, bottom - ButtonUnderCard, 0);
         if (shown is var (skillName, icon, desc))
         {
             skillname.Text = skillName;
