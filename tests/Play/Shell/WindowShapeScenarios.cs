@@ -234,6 +234,70 @@ public sealed class WindowShapeScenarios
             Assert.True(looked, "The opening battle's second wave was never looked at.");
         });
 
+    /// <summary>The least share of the window's height that a fighter stands, on the road and on the hillside.</summary>
+    private static readonly Dictionary<int, float> Tallest = new() { [1] = 0.125f, [2] = 0.085f };
+
+    [Fact]
+    public Task The_opening_battles_fighters_stand_tall_enough_to_read_on_both_of_its_fields() =>
+        Scenario.Play(game =>
+        {
+            // A new player's first fight: at 1280 x 720 and at 2560 x 1080 the keepers and their foes are drawn tall
+            // enough to read, on the road and on the hillside, not as a strip of small figures over the meadow.
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch(EReleaseVersion.CHINA);
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
+            var battle = BattleClient.me;
+            var anchor = BattleClientScene.GetInstance().GetCameraAnchorObject();
+            var fields = new HashSet<int>();
+            var heights = new List<(int Field, int Width, float Tall)>();
+            game.FightByHand(() =>
+            {
+                if (battle is not { IsRunning: true } || SwitchCamera.IsCloseUp)
+                    return;
+                var field = battle.banch == 1 ? 1 : 2;
+                if (
+                    battle.banch is not (1 or 2)
+                    || fields.Contains(field)
+                    || BattleClientScene.GetInstance().bIsSwitchGodAnimalCameraStart
+                    || Vector3.Distance(anchor.LocalPosition, ExpedBeforeBattle.me.pCameraPos[field]) > 0.01f
+                )
+                    return;
+                fields.Add(field);
+                var (width, height) = (Screen.Width, Screen.Height);
+                foreach (var (shapeWidth, shapeHeight) in new[] { (1280, 720), (2560, 1080) })
+                {
+                    Screen.Resize(shapeWidth, shapeHeight);
+                    game.Step(0);
+                    game.Shot($"opening-field{field}-{shapeWidth}");
+                    var camera = Camera.Main!;
+                    var tall = battle
+                        .Heroes.Concat(battle.Enemies)
+                        .Where(role => role is { isInBattle: true, isAlive: true })
+                        .Average(role =>
+                            Vector2.Distance(
+                                camera.WorldToScreen(role.model.Position).AsVector2(),
+                                camera.WorldToScreen(role.model.Position + 1.7f * Vector3.UnitY).AsVector2()
+                            ) / shapeHeight
+                        );
+                    heights.Add((field, shapeWidth, tall));
+                }
+                Screen.Resize(width, height);
+                game.Step(0);
+            });
+            Assert.Equal([1, 2], fields.Order());
+            Assert.All(
+                heights,
+                seen =>
+                    Assert.True(
+                        seen.Tall >= Tallest[seen.Field],
+                        $"On field {seen.Field} at {seen.Width} wide the fighters are {seen.Tall:P1} of the height tall: "
+                            + string.Join(", ", heights.Select(h => $"{h.Field}@{h.Width} {h.Tall:P1}"))
+                    )
+            );
+        });
+
     [Fact]
     public Task The_keepers_god_called_in_the_opening_battle_fights_in_sight_of_the_window_at_every_shape() =>
         Scenario.Play(game =>

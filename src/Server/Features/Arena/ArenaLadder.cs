@@ -36,21 +36,31 @@ internal static class ArenaPlaces
             Join(call);
     }
 
-    /// <summary>An account that reaches the Arena's level in play learns its new place with the same reply.</summary>
+    /// <summary>
+    /// An account that reaches the Arena's level in play learns its new place with the same reply. Its defence is kept
+    /// when it next arrives: the same request may still bring heroes or change the lineup after the level rose, and the
+    /// defence kept is what the lineup fields once that request is done.
+    /// </summary>
     [Listener]
     private static void OnLevel(PlayerCall call, TeamLevelRose _)
     {
         if (!IsOpen(call.Player) || call.Player.Arena.TopData is not null)
             return;
-        Join(call);
+        Place(call);
         call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
     }
 
     /// <summary>The account's own row, which holds its place on the ladder, with the defence that keeps it.</summary>
     public static TopData Join(PlayerCall call)
     {
-        var arena = call.Player.Arena;
         KeepDefence(call.Player);
+        return Place(call);
+    }
+
+    /// <summary>The account's own row, given a place at the foot of the ladder if it has none yet.</summary>
+    private static TopData Place(PlayerCall call)
+    {
+        var arena = call.Player.Arena;
         if (arena.TopData is { } row)
             return row;
         var ladder = ArenaLadder.Of(call);
