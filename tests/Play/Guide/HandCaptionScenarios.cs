@@ -8,7 +8,7 @@ public sealed class HandCaptionScenarios
     /// <summary>
     /// A new player follows the hand from the summoning to the sixth stage while the window changes shape from 4:3 to
     /// 21:9: at each step the hand points at the middle of its button and leaves the button's words legible (Summon,
-    /// Confirm, Battle, Continue, Level up, Raise quality), and on a battle's result its rewards' names.
+    /// Confirm, Battle, Continue, Level up, Quality breakthrough), and on a battle's result its rewards' names.
     /// </summary>
     [Fact]
     public Task The_hand_leaves_each_buttons_words_legible_from_4_3_to_21_9() =>

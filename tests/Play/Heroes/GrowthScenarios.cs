@@ -169,8 +169,13 @@ public sealed class GrowthScenarios
             }
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
-            // The first tab has become the quality; the rise reveals the small skill at the first click.
-            game.Read("Raise quality");
+            // The first tab has become the quality's breakthrough, in the word of the result that answers it; the
+            // rise reveals the small skill at the first click.
+            game.Read("Quality breakthrough");
+            Assert.Equal(
+                "Quality breakthrough",
+                advancement.Root.Require<Label>("YingXiongTuPo/YingXiongTuPoButton/Label").Text
+            );
             game.Shot("UICardAdvancedPanel-quality");
             game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
             var risen = game.Panel<UIUpSuccessPanel>();
@@ -569,8 +574,18 @@ public sealed class GrowthScenarios
             game.Click<UiCard>("UiCardMain/ButtonUpgradeUp");
             var shown = game.Panel<UiUpQualitySuccess>();
             game.Read("The next quality brings a skill");
+            // Drawn as the lantern parts' own result of a breakthrough: the part before and after, and the row of
+            // what rose, under the same ribbon.
+            int raised = HeroGrowth.getCardQualityLevelData(1, false, Shown)!.Value;
+            string[] texts = [.. shown.Root.GetAllInChildren<Label>().Where(l => l.IsRunning).Select(l => l.Text)];
+            Assert.Equal(["Breakthrough!", "Cotton Wick", "Waxed Wick", "Attack ：", "0", $"{raised}"], texts[..6]);
             game.Audit(shown);
-            game.Shot("QualitySuccessPanel");
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"QualitySuccessPanel-{width}x{height}");
+            }
             // The two heads that nothing fills stay hidden; the second carries the head effect at its origin.
             Assert.False(shown.mHeadItem1.Active || shown.mHeadItem2.Active);
             var effect = Assert.Single(shown.mHeadItem2.Children, c => c.Name.StartsWith("UI_Effect_UiHeadItem"));

@@ -202,7 +202,7 @@ public sealed class NewKeeperScenarios
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
         }
-        game.Read("Raise quality");
+        game.Read("Quality breakthrough");
         game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
         var risen = game.Panel<UIUpSuccessPanel>();
         game.Read("Breakthrough!");

@@ -45,8 +45,8 @@ public sealed class PreviewScenarios
                 game.Panel<UiCard>();
 
                 // All four parts are through: the growth tab's line says the raise is next.
-                game.Read("All four parts are through. Raise the quality now!");
-                Assert.DoesNotContain("Break through all four parts, then raise the hero's quality.", game.Texts);
+                game.Read("All four parts are through. Break through the quality now!");
+                Assert.DoesNotContain("Break through all four parts, then the hero's quality.", game.Texts);
                 game.Click<UiCard>("UiCardProperty/Button");
                 var quality = game.Panel<UiCardTuPoTiShiPanel>();
                 int[] promised =
@@ -78,7 +78,7 @@ public sealed class PreviewScenarios
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.UntilHidden<UIUpSuccessPanel>();
                 // All four parts went into the raise: the growth tab asks for the next quality's four.
-                game.Read("Break through all four parts, then raise the hero's quality.");
+                game.Read("Break through all four parts, then the hero's quality.");
 
                 game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
                 var stars = game.Panel<UICardUpstarView>();

@@ -274,6 +274,25 @@ public sealed class SummonScenarios
             game.UntilAnswered();
             game.RevealAll();
             Assert.Equal(0, Player.DailyTimes.DiamondRollCard);
+            // The price of another grand summoning stands over the button that pays it, as the hall's prices stand
+            // by theirs, apart from the diamonds the purse holds.
+            var result = game.Panel<UiCallReward>();
+            var price = result.Root.Require<Label>("Label");
+            Assert.Equal(" 300", price.PlainText);
+            var (priced, again) = (
+                price
+                    .Owner.Parent!.Require<Widget>("Label/IconTepy")
+                    .Bounds.Transformed(price.Owner.Require("IconTepy").ToCanvas())
+                    .Union(price.TextBounds.Transformed(price.Owner.ToCanvas())),
+                result.Root.Require<Widget>(Again).Bounds.Transformed(result.Root.Require(Again).ToCanvas())
+            );
+            Assert.True(
+                Math.Abs(priced.Center.X - again.Center.X) < again.Width / 4
+                    && priced.Intersect(again).IsEmpty
+                    && Math.Abs(priced.Center.Y - again.Center.Y) < again.Height + priced.Height,
+                $"The price {priced} stands apart from the button {again}."
+            );
+            game.Shot("CallRewardPanel-grand-once");
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
             game.Read("An S hero or better in 9 summonings");

@@ -15,7 +15,7 @@ internal static class Breakthrough
                 is > 0
                     and var first
                 ? first
-                : throw new Refusal("Every part is through: raise the hero's quality.");
+                : throw new Refusal("Every part is through: break through the hero's quality.");
         Refuse.If(HeroGrowth.IsStepDone(hero, step), "That part is already through at this quality.");
 
         var row =

@@ -8,6 +8,10 @@ namespace Lanternfall.Client;
 public sealed class UiUpQualitySuccess : PanelBase
 {
     private static readonly int[] SkillQualities = [2, 4, 7];
+    private const float CardTop = 151;
+    private const float CardBottom = -140;
+    private const float CardBottomWithSkill = -269;
+    private const float ButtonUnderCard = 37;
 
     // Bound as the template carries them; the openers fill only the broken-through part and the skill.
     private SceneObject skillIcon = null!;
@@ -38,9 +42,6 @@ public sealed class UiUpQualitySuccess : PanelBase
     public SceneObject mHeadItem2 { get; private set; } = null!;
 
     public SceneObject guideCloseBtn => field ??= Child("ButtonBack");
-    private Sprite PartIcon => field ??= Child<Sprite>("Part/Icon");
-    private Sprite PartFrame => field ??= Child<Sprite>("Part/Kuang");
-    private Label PartName => field ??= Child<Label>("Part/Name");
     private Label PropertyName => field ??= Child<Label>("Attack/Name");
 
     public void CloseViewByGuide() => Hide();
@@ -87,13 +88,9 @@ public sealed class UiUpQualitySuccess : PanelBase
         var after = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero.card);
         if (before is not null && after is not null)
         {
-            PartIcon.SpriteName = after.StepIcon;
-            PartFrame.SpriteName = CardUtils.getQualityBoxName(after.Quality);
-            var name = PartName;
-            name.Text = after.StepName;
-            var colours = UiCardData.me.GetColorsByQuality(after.Quality);
-            (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
-            PropertyName.Text = Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property);
+            ShowPart("Parts/Before", before);
+            ShowPart("Parts/After", after);
+            PropertyName.Text = $"{Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property)} ：";
             pLastAtt.Text = $"{before.Value}";
             pNextAtt.Text = $"{after.Value}";
         }
@@ -107,12 +104,30 @@ public sealed class UiUpQualitySuccess : PanelBase
             _ => default((string, string, string)?),
         };
         skill.Active = SkillQualities.Contains(next) && shown is not null;
+        // Without a skill to tell of, the card ends under the row of what rose, and its button with it.
+        float bottom = skill.Active ? CardBottomWithSkill : CardBottom;
+        var card = Child<Sprite>("Card");
+        card.Height = CardTop - bottom;
+        card.Owner.LocalPosition = new(0, (CardTop + bottom) / 2, 0);
+        guideCloseBtn.LocalPosition = new(0, bottom - ButtonUnderCard, 0);
         if (shown is var (skillName, icon, desc))
         {
             skillname.Text = skillName;
             ParameterDef.SetSkillAtlasAndIcon(mSkillIcon, icon);
             skillDesc.Text = desc;
         }
+    }
+
+    /// <summary>A part's cell: its name in its quality's colours, its icon and its frame.</summary>
+    private void ShowPart(string path, CardQualityLevelData row)
+    {
+        var cell = Child(path);
+        var name = cell.Require<Label>("Name");
+        name.Text = row.StepName;
+        var colours = UiCardData.me.GetColorsByQuality(row.Quality);
+        (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
+        cell.Require<Sprite>("Icon").SpriteName = row.StepIcon;
+        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
     }
 
     /// <summary>The hero screen takes clicks again once this has popped in.</summary>
