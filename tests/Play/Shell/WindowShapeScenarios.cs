@@ -193,14 +193,20 @@ public sealed class WindowShapeScenarios
             }
         });
 
+    /// <summary>A new account logs in to the opening and reads its talks rather than skipping its story.</summary>
+    private static void BeginTheOpening(Playthrough game)
+    {
+        game.SkipsStories = false;
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+        game.Launch(EReleaseVersion.CHINA);
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+    }
+
     [Fact]
     public Task The_opening_on_the_beacon_hill_shows_no_edge_of_its_sky_in_its_talk_or_its_fight() =>
         Scenario.Play(game =>
         {
-            game.SkipsStories = false;
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Launch(EReleaseVersion.CHINA);
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            BeginTheOpening(game);
 
             // The first talk is held on the road before the gate, the camera beside the gate and looking up at it.
             game.Until(
@@ -243,10 +249,7 @@ public sealed class WindowShapeScenarios
         {
             // A new player's first fight: at 1280 x 720 and at 2560 x 1080 the keepers and their foes are drawn tall
             // enough to read, on the road and on the hillside, not as a strip of small figures over the meadow.
-            game.SkipsStories = false;
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Launch(EReleaseVersion.CHINA);
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            BeginTheOpening(game);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
             var battle = BattleClient.me;
             var anchor = BattleClientScene.GetInstance().GetCameraAnchorObject();
@@ -303,10 +306,7 @@ public sealed class WindowShapeScenarios
         Scenario.Play(game =>
         {
             // The player reads the opening's talks on rather than skipping its story, which ends the battle.
-            game.SkipsStories = false;
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Launch(EReleaseVersion.CHINA);
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            BeginTheOpening(game);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
             var battle = BattleClient.me;
             var scene = BattleClientScene.GetInstance();
