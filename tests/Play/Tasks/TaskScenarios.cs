@@ -116,6 +116,34 @@ public sealed class TaskScenarios
         );
 
     [Fact]
+    public Task A_stage_that_a_game_master_marks_cleared_finishes_its_task() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10101, 3, 1031, 1001, 1010));
+            game.ClickText("Tasks");
+            Assert.Equal("0/1", Row(game, FirstSteps).Owner.Require<Label>("Progress/Label").Text);
+            game.Click(game.Panel<UiTask>().m_closeBtnGuide);
+            game.UntilHidden<UiTask>();
+
+            LessonHand.Command(game, "# chapteropen1 1 9");
+            game.Until(
+                () =>
+                {
+                    game.CloseGoodNews();
+                    return game.CanClick(game.Panel<UiMain>().m_TaskBtn);
+                },
+                "the city to take clicks"
+            );
+            game.ClickText("Tasks");
+            var row = Row(game, FirstSteps);
+            Assert.True(row.TaskFinish.Active && !row.TaskGet.Active, "First Steps still asks to go");
+            game.Click(row.TaskFinish);
+            game.UntilAnswered();
+            Assert.DoesNotContain(FirstSteps, game.Server.Read(Playthrough.DefaultName).Quest.Quests.Keys);
+        });
+
+    [Fact]
     public Task Dailies_count_purchases_and_return_with_the_new_day() =>
         Scenario.Play(
             game =>
