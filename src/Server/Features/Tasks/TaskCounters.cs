@@ -12,7 +12,13 @@ internal static class TaskCounters
 
     /// <summary>A task to clear a stage is done however the stage came to be cleared.</summary>
     [Listener]
-    private static void CountMarkedStages(PlayerCall call, StagesMarked _)
+    private static void CountMarkedStages(PlayerCall call, StagesMarked _) => CountClearedStages(call);
+
+    /// <summary>A game saved while a marked stage left its task behind catches up.</summary>
+    [Listener]
+    private static void CatchUpClearedStages(PlayerCall call, LoggedIn _) => CountClearedStages(call);
+
+    private static void CountClearedStages(PlayerCall call)
     {
         foreach (var (id, counter) in call.Player.Quest.Quests.ToList())
             if (
