@@ -143,10 +143,18 @@ public sealed class EventHubScenarios
     public Task The_citys_buttons_bear_the_names_of_the_pages_they_open() =>
         Scenario.Play(game =>
         {
-            // From team level 5 the city shows both ways to the sign-in, the seven-day gifts and the first recharge:
-            // the button of the hub's tab and the page's own.
+            // From team level 5 the city shows two ways to the sign-in, the seven-day gifts and the first recharge:
+            // the page's own button, named as the page, and its twin in the row of events, named as the hub's tab it
+            // opens (the first recharge has no tab: its twin names its gifts). No two of the city's buttons read alike.
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             game.UntilAnswered();
+            var names = game.Panel<UiMain>()
+                .Root.GetAllInChildren<Label>()
+                .Where(label => label.Owner.Name == "Name")
+                .Select(label => label.PlainText)
+                .ToList();
+            Assert.Contains("Seven-Day Gifts", names);
+            Assert.Empty(names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key));
             OpenOwnPage<UISign>(game, "SignButton", "AnchorTopLeft/ButtonBack", twin: "MeiRiQianDao");
             OpenOwnPage<Login7DayRewardPanel>(game, "GiftButton", "CloseButton", twin: "QiRiLiBao");
             OpenOwnPage<UIFirstRecharge>(game, "FirstRerchargeButton", "ButtonClose", twin: "FirstPayButton");
@@ -155,13 +163,13 @@ public sealed class EventHubScenarios
             OpenOwnPage<ZhanLiBiPinPanel>(game, "ZhanLiBiPin", "ButtonBack");
         });
 
-    /// <summary>Opens a page by its city button, whose name, and its twin's in the row of events, is the page's title.</summary>
+    /// <summary>Opens a page by its city button, whose name is the page's title and differs from its twin's in the row of events.</summary>
     private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
         where T : PanelBase
     {
         var button = CityButtonName(game, path);
         if (twin is not null)
-            Assert.Equal(CityButtonName(game, twin), button);
+            Assert.NotEqual(CityButtonName(game, twin), button);
         game.Click<UiMain>(path.Contains('/') ? path : "AnchorTopLeft/" + path);
         var page = game.Panel<T>();
         game.Shot($"City.{path.Split('/')[^1]}");
