@@ -163,6 +163,45 @@ public sealed class EventHubScenarios
             OpenOwnPage<ZhanLiBiPinPanel>(game, "ZhanLiBiPin", "ButtonBack");
         });
 
+    [Fact]
+    public Task The_citys_event_buttons_read_at_one_size_with_room_between_their_names_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            var city = game.Panel<UiMain>();
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Shot($"City-{width}x{height}");
+                var names = city
+                    .Root.Require("AnchorTopLeft")
+                    .GetAllInChildren<Label>()
+                    .Where(label => label.Owner.Name == "Name" && label.Owner.Parent?.Name != "OnlineButton")
+                    .ToList();
+                Assert.True(names.Count >= 12, $"{names.Count} event buttons at {width}x{height}");
+                // A long name takes a second line rather than a smaller size, so the row reads at one size (the Lucky
+                // Lanterns keep theirs to one line, over their countdown).
+                var sizes = names.Select(label => $"{label.PlainText} {label.ShownFontSize}").ToList();
+                Assert.True(
+                    names.All(label => label.ShownFontSize == names[0].ShownFontSize),
+                    $"at {width}x{height}: {string.Join(", ", sizes)}"
+                );
+                var faces = names.Select(label =>
+                    (label.PlainText, Face: label.TextBounds.Transformed(label.Owner.ToCanvas()))
+                );
+                foreach (var (one, face) in faces)
+                foreach (var (other, near) in faces.Where(pair => pair.PlainText != one))
+                    Assert.True(
+                        face.Intersect(near).IsEmpty,
+                        $"\"{one}\" at {face} touches \"{other}\" at {near} at {width}x{height}"
+                    );
+            }
+        });
+
     /// <summary>Opens a page by its city button, whose name is the page's title and differs from its twin's in the row of events.</summary>
     private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
         where T : PanelBase
