@@ -121,6 +121,8 @@ public sealed partial class WordingTests : ContentTest
             Assert.Equal(strings[many], Plural(strings[one]));
         // The materials of a hero's lantern, under the bag's tab that holds them.
         Assert.Equal(strings[5725], strings[1004], StringComparer.OrdinalIgnoreCase);
+        // An artifact piece, under its name in the bag, as the recycling centre's tab for them.
+        Assert.Equal(strings[1453], Plural(strings[1425]), StringComparer.OrdinalIgnoreCase);
         Assert.Equal(strings[6409], strings[6418]);
         Assert.Equal("Breakthrough!", strings[6421]);
         Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));
