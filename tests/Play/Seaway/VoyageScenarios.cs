@@ -21,7 +21,7 @@ public sealed class VoyageScenarios
     }
 
     /// <summary>From My boat, sets sail now with the keeper's own escort, past the lineup and its check.</summary>
-    private static void SailEscorted(Playthrough game)
+    internal static void SailEscorted(Playthrough game)
     {
         game.Click<UISeaMyShipPanel>("StartButton");
         if (!SeawayData.IsOpenDouble())
