@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -205,6 +206,40 @@ public sealed class VoyageScenarios
             var sailing = DataManager.getSeawayData().myBoat.boat!;
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
+        });
+
+    [Fact]
+    public Task A_quay_left_open_as_the_double_cargo_hours_begin_shows_the_doubled_cargo_that_then_sails() =>
+        Scenario.Play(game =>
+        {
+            // Twenty to nine in the evening at UTC+8: the page is opened before the hours begin.
+            var now = game.Calendar.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
+            game.Calendar.Advance(now.Date.AddHours(20).AddMinutes(58) - now.DateTime);
+            game.LogIn(prepare: Ready);
+            EnterSea(game);
+            Assert.False(SeawayData.IsOpenDouble());
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var quay = game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            string[] Shown() =>
+                [
+                    .. quay
+                        .Root.Require("JiangLi/Grid")
+                        .GetAllInChildren<BagItem>()
+                        .Select(cell => cell.ItemNumLabel.Text),
+                ];
+            string[] before = Shown();
+            game.Until(SeawayData.IsOpenDouble, "nine in the evening", patience: 180);
+            game.Wait(5);
+            string[] after = Shown();
+            Assert.Equal(before.Select(count => $"{2 * int.Parse(count, CultureInfo.InvariantCulture)}"), after);
+            game.Shot("SeaMyShip-doubled");
+
+            SailEscorted(game);
+            Assert.Equal(
+                after,
+                SeaGoods.Of(DataManager.getSeawayData().myBoat.boat!.Content).Select(cell => $"{cell.count}")
+            );
         });
 
     [Fact]
