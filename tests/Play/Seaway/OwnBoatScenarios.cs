@@ -13,6 +13,26 @@ public sealed class OwnBoatScenarios
         && new Rect(Vector2.Zero, Screen.Size).Contains(Playthrough.CentreOf(marker.Owner.Require("Head")));
 
     [Fact]
+    public Task On_a_slow_machine_the_voyage_button_still_turns_to_collect_as_the_boat_comes_in() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            VoyageScenarios.EnterSea(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            VoyageScenarios.SailEscorted(game);
+            var map = game.Panel<UISeaRoutePanel>();
+            var button = map.Root.Require<Label>("YunSongButton/Label");
+            Assert.Equal("At sea", button.Text);
+            // Frames of a whole second each: the boat's marker, which moves by the frames, falls behind the clock.
+            for (int second = 0; second < SeawayRules.VoyageSeconds + 5; second++)
+                game.Step(1);
+            game.UntilAnswered();
+            Assert.Equal("Collect", button.Text);
+        });
+
+    [Fact]
     public Task At_sea_brings_the_camera_to_the_own_boat_which_comes_in_while_the_map_stays_open_after_a_relaunch() =>
         Scenario.Play(
             game =>
