@@ -103,6 +103,8 @@ public sealed class VoyageScenarios
                 game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
             }
             var route = game.Panel<UISeaLuXianPanel>();
+            // Its title reads as the quay's and the lineup's do, not in capitals alone among them.
+            Assert.Equal("Choose a route", route.Root.Require<Label>("Title").Text);
             game.Audit(route);
             game.Shot("SeaLuXian");
 
