@@ -95,8 +95,7 @@ public sealed class UISeaMyShipPanel : PanelBase
             LightGrade(kept);
             OnContentChanged(kept);
         }
-        VoyagesLabel.Text =
-            StringManager.GetById(VoyagesToday) + UserData.Player.Seaway.SailTimes + "/" + SeawayData.MAX_YUNSONG_TIMES;
+        ShowVoyages();
         StartLabel.Text = StringManager.GetById(StartText);
         shownDoubled = DoubledNow;
     }
@@ -117,11 +116,17 @@ public sealed class UISeaMyShipPanel : PanelBase
         Sea.SendOpenBoatMsg(UserData.Player.User.Pid);
     }
 
+    /// <summary>The hours end at midnight, as the day does: the reply brings the new day's voyages too.</summary>
     private void ShowRecountedCargo()
     {
         if (Sea.myBoat.boat is { } boat)
             mboat.CheckBoat(boat);
+        ShowVoyages();
     }
+
+    private void ShowVoyages() =>
+        VoyagesLabel.Text =
+            StringManager.GetById(VoyagesToday) + UserData.Player.Seaway.SailTimes + "/" + SeawayData.MAX_YUNSONG_TIMES;
 
     protected override void onHide()
     {
