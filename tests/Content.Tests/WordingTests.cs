@@ -121,9 +121,20 @@ public sealed partial class WordingTests : ContentTest
             Assert.Equal(strings[many], Plural(strings[one]));
         // The materials of a hero's lantern, under the bag's tab that holds them.
         Assert.Equal(strings[5725], strings[1004], StringComparer.OrdinalIgnoreCase);
+        // An artifact piece, under its name in the bag, as the recycling centre's tab for them.
+        Assert.Equal(strings[1453], Plural(strings[1425]), StringComparer.OrdinalIgnoreCase);
         Assert.Equal(strings[6409], strings[6418]);
         Assert.Equal("Breakthrough!", strings[6421]);
         Assert.Empty(strings.Where(text => HyphenedBreakthrough().IsMatch(text.Value)).Select(text => text.Key));
+        // A name that stands alone is spelt with the same capitals wherever it stands: a currency, a page and the way
+        // to it, a button and the dialog it opens.
+        foreach (
+            var (one, other) in (ReadOnlySpan<(int, int)>)
+                [(579, 588), (6406, 6410), (7863, 7861), (20042, 15476), (9545, 9540)]
+        )
+            Assert.Equal(strings[other], strings[one]);
+        // Qualities are called by the names the game shows them under, never by their numbers.
+        Assert.Empty(strings.Where(text => QualityNumber().IsMatch(text.Value)).Select(text => text.Key));
     }
 
     /// <summary>
@@ -164,7 +175,7 @@ public sealed partial class WordingTests : ContentTest
             var (risen, track) in (ReadOnlySpan<(int, int)>)
                 [(1337, 6944), (1338, 6945), (1340, 6946), (1341, 6947), (1342, 6948), (1441, 6949), (1442, 6950)]
         )
-            Assert.Equal(strings[track], strings[risen], StringComparer.OrdinalIgnoreCase);
+            Assert.Equal(strings[track], strings[risen]);
         // The bouts of the practice grounds, and the lineup's places beside the heroes, by the names they show.
         Assert.StartsWith(strings[10024], strings[359], StringComparison.Ordinal);
         Assert.StartsWith(strings[10025], strings[360], StringComparison.Ordinal);
@@ -200,6 +211,9 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"(?i)\bhelpers?\b")]
     private static partial Regex HelperPlace();
+
+    [GeneratedRegex(@"(?i)\bquality \d")]
+    private static partial Regex QualityNumber();
 
     [GeneratedRegex(@"(?i)\bbreak-through")]
     private static partial Regex HyphenedBreakthrough();

@@ -237,7 +237,7 @@ public sealed class ArtifactScenarios
             // The master button opens the strengthening mastery with both slots; a slot there leads back to its tab.
             game.Click<UIArtifactMain>("Artifact/DaShiButton");
             var mastery = game.Panel<UiMasterGrowthPanel>();
-            game.Read("Artifact strengthening mastery");
+            game.Read("Artifact Strengthening Mastery");
             game.Audit(mastery);
             game.Shot("UIMasterGrowthPanel-artifact");
             game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");

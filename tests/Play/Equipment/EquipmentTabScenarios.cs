@@ -131,7 +131,7 @@ public sealed class EquipmentTabScenarios
             game.Panel<UIUpStartEquip>();
             game.Click<UIUpStartEquip>("Strength/DaShiButton");
             var mastery = game.Panel<UiMasterGrowthPanel>();
-            game.Read("Strengthening mastery");
+            game.Read("Strengthening Mastery");
             game.Read("10/10");
             game.Audit(mastery);
             game.Shot("UIMasterGrowthPanel");
@@ -359,7 +359,7 @@ public sealed class EquipmentTabScenarios
 
             var master = Game.Open<UiEquipStarMaster>();
             game.Panel<UiEquipStarMaster>();
-            game.Read("Star mastery: tier 1 of 6");
+            game.Read("Star Mastery: tier 1 of 6");
             game.Read("2 / 2");
             Assert.Equal(1, DataManager.getEquipStarMasterData().currentLevel);
             game.Audit(master);
@@ -936,7 +936,7 @@ public sealed class EquipmentMasteryScenarios
                 (string[])["ZhuanJingFuMo", "YingXiongPeiYang", "ShenQiQiangHua", "ShenQiShengXing"],
                 locked => Assert.False(tabs.Require(locked).Active)
             );
-            game.Read("Strengthening mastery");
+            game.Read("Strengthening Mastery");
             game.Read("9/10");
             Assert.Equal(0, Mastery.getSingleData().level);
 

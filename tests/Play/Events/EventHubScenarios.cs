@@ -143,10 +143,18 @@ public sealed class EventHubScenarios
     public Task The_citys_buttons_bear_the_names_of_the_pages_they_open() =>
         Scenario.Play(game =>
         {
-            // From team level 5 the city shows both ways to the sign-in, the seven-day gifts and the first recharge:
-            // the button of the hub's tab and the page's own.
+            // From team level 5 the city shows two ways to the sign-in, the seven-day gifts and the first recharge:
+            // the page's own button, named as the page, and its twin in the row of events, named as the hub's tab it
+            // opens (the first recharge has no tab: its twin names its gifts). No two of the city's buttons read alike.
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             game.UntilAnswered();
+            var names = game.Panel<UiMain>()
+                .Root.GetAllInChildren<Label>()
+                .Where(label => label.Owner.Name == "Name")
+                .Select(label => label.PlainText)
+                .ToList();
+            Assert.Contains("Seven-Day Gifts", names);
+            Assert.Empty(names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key));
             OpenOwnPage<UISign>(game, "SignButton", "AnchorTopLeft/ButtonBack", twin: "MeiRiQianDao");
             OpenOwnPage<Login7DayRewardPanel>(game, "GiftButton", "CloseButton", twin: "QiRiLiBao");
             OpenOwnPage<UIFirstRecharge>(game, "FirstRerchargeButton", "ButtonClose", twin: "FirstPayButton");
@@ -155,13 +163,52 @@ public sealed class EventHubScenarios
             OpenOwnPage<ZhanLiBiPinPanel>(game, "ZhanLiBiPin", "ButtonBack");
         });
 
-    /// <summary>Opens a page by its city button, whose name, and its twin's in the row of events, is the page's title.</summary>
+    [Fact]
+    public Task The_citys_event_buttons_read_at_one_size_with_room_between_their_names_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            var city = game.Panel<UiMain>();
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Shot($"City-{width}x{height}");
+                var names = city
+                    .Root.Require("AnchorTopLeft")
+                    .GetAllInChildren<Label>()
+                    .Where(label => label.Owner.Name == "Name" && label.Owner.Parent?.Name != "OnlineButton")
+                    .ToList();
+                Assert.True(names.Count >= 12, $"{names.Count} event buttons at {width}x{height}");
+                // A long name takes a second line rather than a smaller size, so the row reads at one size (the Lucky
+                // Lanterns keep theirs to one line, over their countdown).
+                var sizes = names.Select(label => $"{label.PlainText} {label.ShownFontSize}").ToList();
+                Assert.True(
+                    names.All(label => label.ShownFontSize == names[0].ShownFontSize),
+                    $"at {width}x{height}: {string.Join(", ", sizes)}"
+                );
+                var faces = names.Select(label =>
+                    (label.PlainText, Face: label.TextBounds.Transformed(label.Owner.ToCanvas()))
+                );
+                foreach (var (one, face) in faces)
+                foreach (var (other, near) in faces.Where(pair => pair.PlainText != one))
+                    Assert.True(
+                        face.Intersect(near).IsEmpty,
+                        $"\"{one}\" at {face} touches \"{other}\" at {near} at {width}x{height}"
+                    );
+            }
+        });
+
+    /// <summary>Opens a page by its city button, whose name is the page's title and differs from its twin's in the row of events.</summary>
     private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
         where T : PanelBase
     {
         var button = CityButtonName(game, path);
         if (twin is not null)
-            Assert.Equal(CityButtonName(game, twin), button);
+            Assert.NotEqual(CityButtonName(game, twin), button);
         game.Click<UiMain>(path.Contains('/') ? path : "AnchorTopLeft/" + path);
         var page = game.Panel<T>();
         game.Shot($"City.{path.Split('/')[^1]}");

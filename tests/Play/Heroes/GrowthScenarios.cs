@@ -115,7 +115,7 @@ public sealed class GrowthScenarios
         Scenario.Play(game =>
         {
             var screen = OpenWithTheFirstLenses(game);
-            game.Read("Lantern parts");
+            game.Read("Lantern Parts");
             game.Audit(screen);
             game.Shot("CardPanel-growth");
             int hero = Shown.Id;

@@ -25,6 +25,8 @@ public sealed class ActivityInstanceScenarios
             Assert.Equal(DayOfWeek.Monday, Utils.GetTime(ServerTime.Now).DayOfWeek);
             Game.Open(PanelID.ActivityPanel);
             var list = game.Panel<UiActivityMain>();
+            // The three are trials, and the page says so, as the Trials Hall's entry does.
+            Assert.Equal("Trials", list.Root.Require<Label>("Title").Text);
             var entry = (int group) => list.Root.Require<Picture>($"ShiLian{group}/Tu");
             Assert.Equal([false, true, true], [.. Enumerable.Range(0, 3).Select(group => entry(group).Grey)]);
             game.Audit(list);
