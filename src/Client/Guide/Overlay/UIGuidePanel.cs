@@ -213,7 +213,7 @@ public sealed class UIGuidePanel : PanelBase
         ArrowHead.LocalPosition = new(0, length, 0);
 
         HandSp.Position = handPos;
-        FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1, go);
+        FaceAlong(LocalOf(handPos1) - LocalOf(handPos));
         var tween = HandSp.GetOrAdd<PositionTween>();
         (tween.From, tween.To) = (LocalOf(handPos), LocalOf(handPos1));
     }
@@ -478,6 +478,21 @@ public sealed class UIGuidePanel : PanelBase
             .First();
         if (facing == (chosen, bob))
             return;
+        facing = (chosen, bob);
+        (HandPicture.FlipX, HandPicture.FlipY) = (chosen.FlipX, chosen.FlipY);
+        HandReal.LocalEuler = new(0, 0, chosen.Turn);
+        (HandBob.From, HandBob.To) = bob;
+        HandReal.LocalPosition = HandBob.From;
+    }
+
+    /// <summary>
+    /// On a drag the fingertip leads and the hand trails behind it: the picture hangs on the side the slide comes from,
+    /// so that it covers what the fingertip has left rather than the card it passes or the place it is going to.
+    /// </summary>
+    private void FaceAlong(Vector3 slide)
+    {
+        var chosen = HandPoses.MinBy(pose => Vector2.Dot(pose.Place(-Vector3.UnitY).Flat(), slide.Flat()))!;
+        var bob = BobIn(chosen, 0);
         facing = (chosen, bob);
         (HandPicture.FlipX, HandPicture.FlipY) = (chosen.FlipX, chosen.FlipY);
         HandReal.LocalEuler = new(0, 0, chosen.Turn);
