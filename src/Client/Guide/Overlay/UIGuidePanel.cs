@@ -290,7 +290,8 @@ public sealed class UIGuidePanel : PanelBase
     private bool _isAside;
 
     /// <summary>
-    /// A notice of a new team level, of a newly open system, of a new VIP level, of the patron's invitation or of rewards is read on its own, before the guide speaks on: while
+    /// A notice of a new team level, of a newly open system, of a new VIP level, of the patron's invitation, of rewards or
+    /// of a hero's growth is read on its own, before the guide speaks on: while
     /// one shows, the overlay is not drawn and the notice lies over it; when the last one goes, the overlay comes back
     /// over everything, where it was.
     /// </summary>
@@ -303,7 +304,8 @@ public sealed class UIGuidePanel : PanelBase
             ?? PanelManage.Visible<UIUnlockFunPanel>() as PanelBase
             ?? PanelManage.Visible<UIVipUp>() as PanelBase
             ?? PanelManage.Visible<UIHighShopTips>() as PanelBase
-            ?? PanelManage.Visible<UIMailReward>();
+            ?? PanelManage.Visible<UIMailReward>() as PanelBase
+            ?? PanelManage.Visible<UIUpSuccessPanel>();
         if (notice is IGivesNews news && !_isAside)
             news.StayOnTop();
         if ((notice is not null) == _isAside)
