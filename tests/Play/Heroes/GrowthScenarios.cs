@@ -185,7 +185,9 @@ public sealed class GrowthScenarios
             // The flare on the risen hero's star fades, and leaves the star in sight.
             game.Wait(1.5f);
             var stars = risen.Root.Require("TotalHead/CardHero/UiHeadItem1/Stars");
-            var lit = stars.Children.Where(star => star.Active && star.Name.StartsWith("StarClone")).ToList();
+            var lit = stars
+                .Children.Where(star => star.Active && star.LocalScale.X > 0 && star.Name.StartsWith("StarClone"))
+                .ToList();
             Assert.NotEmpty(lit);
             foreach (var flare in stars.GetAllInChildren<Sprite>().Where(sprite => sprite.Owner.IsActiveInScene))
             {
