@@ -75,7 +75,8 @@ public sealed class TrialPageScenarios
 
             game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/NanDu1/Bg");
             var panel = game.Panel<UiInstanceDesc>().Root;
-            Assert.Equal("Trials", panel.Require<Label>("PageTitle").Text);
+            // The stage's page is titled by the trial it belongs to, as the trial's own page is, not by the hall.
+            Assert.Equal("The Warden's Cells", panel.Require<Label>("PageTitle").Text);
             // A trial has no stars to show under its boss: the boss fills the frame down to its foot.
             Assert.False(panel.Require("Stars").Active);
             var frame = panel.Require("Figure").CanvasBounds();
