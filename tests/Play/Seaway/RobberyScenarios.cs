@@ -147,7 +147,7 @@ public sealed class RobberyScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
             // The holder's guild is named as such, and the free robberies as the map's raids.
-            game.Read("Free raids left: 2");
+            game.Read("Free left: 2");
             // The count stands whole between Occupy and Rob, neither button drawn over it.
             var raids = detail.Root.Require<Label>("NeedCoin/Label");
             var count = raids.TextBounds.Transformed(raids.Owner.ToCanvas());
