@@ -52,6 +52,7 @@ public sealed partial class UiMain
         var guide = GuideManager.me;
         guide.m_curCanOpenId = NoGuide;
         Cover.Active = false;
+        SystemUnlockShowData.me.ShowSystemOpenAtCity();
         foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
             if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
                 PointAt(feature);
