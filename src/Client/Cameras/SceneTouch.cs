@@ -136,7 +136,10 @@ public sealed class SceneTouch : Behaviour
     {
         if (!boat.Exists() || id != PanelID.SeaRoute || SceneCamera is not { } camera)
             return false;
-        ProcessChange(Math.Clamp(camera.Owner.Position.X - boat.Position.X, -limit, limit));
+        // How far the boat lies behind the camera along the drag's own direction: the sea's camera faces back across
+        // the scene, so its right-hand side is the world's left, and the plain difference of x would push it away.
+        float behind = Vector3.Dot(camera.Owner.Position - boat.Position, m_vecInitDir);
+        ProcessChange(Math.Clamp(behind, -limit, limit));
         return true;
     }
 

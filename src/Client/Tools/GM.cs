@@ -113,9 +113,10 @@ public sealed partial class GM : Singleton<GM>
     }
 
     /// <summary>
-    /// Applies seven kinds of message, in the reply's order, after the global handlers: of these only the emptied bag,
-    /// the campaign's progress and the guild's record have no global handler, the others are applied again to the same
-    /// values. "servertime" also moves the game's clock with the stand-in's.
+    /// Applies eight kinds of message, in the reply's order, after the global handlers: of these the emptied bag, the
+    /// campaign's progress and the guild's record have no global handler, and the world boss's has one for its times
+    /// alone; the others are applied again to the same values. "servertime" also moves the game's clock with the
+    /// stand-in's.
     /// </summary>
     private static void OnAllBackHandle(List<MsgData> reply)
     {
@@ -150,6 +151,11 @@ public sealed partial class GM : Singleton<GM>
                     break;
                 case MsgId.ACK_LABOUR:
                     DataManager.getLabourData().TakeRecord(message.Read<LabourOpen>());
+                    break;
+                case MsgId.ACK_WORLD_BOSS_INFO:
+                    // A window opened from the chat: the world boss's hall, where it shows, reads its attempts and
+                    // ranking, not those of the window before.
+                    DataManager.getWordBossData().BossOpenBackHandle([message]);
                     break;
                 case MsgId.ACK_EVENT_CHECKIN:
                     player.Event.MonthCheckIn = message.Read<Net.Event>().MonthCheckIn;

@@ -81,6 +81,39 @@ public sealed class GrandArenaScenarios
         });
 
     [Fact]
+    public Task Wherever_a_drag_leaves_the_row_every_card_in_sight_is_whole_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            var hall = GrandArenaHall.EnterAtFullStrength(game);
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            ReadOnlySpan<float> drags = [137, 211, -89, -260, 173, -45, 320];
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                hall.Updatelist();
+                game.Wait(1);
+                var middle = Playthrough.CentreOf(hall.Root.Require("DragBand"));
+                foreach (var by in drags)
+                {
+                    game.Drag(middle, middle + new Vector2(by, 0));
+                    game.Wait(1.5f);
+                    var shown = hall.Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene).ToList();
+                    Assert.NotEmpty(shown);
+                    foreach (var row in shown)
+                    {
+                        var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
+                        Assert.True(
+                            card.Min.X >= 0 && card.Max.X <= hall.RailLeft,
+                            $"a card {card} is cut by the hall's edges 0..{hall.RailLeft} at {width}x{height}"
+                        );
+                    }
+                }
+                game.Shot($"ArenaOnline-slid-{width}x{height}");
+            }
+        });
+
+    [Fact]
     public Task The_hall_shows_its_rivals_slides_with_a_drag_and_a_won_duel_pays_glory() =>
         Scenario.Play(game =>
         {
@@ -92,7 +125,8 @@ public sealed class GrandArenaScenarios
             Assert.InRange(rows.Length, 2, 15);
             Assert.Equal(rows.Length, hall.Rows.Count(row => row.Owner.Active));
             Assert.Equal(UiArenaOnlineData.Unranked, Model.getMyRank());
-            game.Read(rows[0].Nick);
+            // The hall opens over the last rivals.
+            game.Read(rows[^1].Nick);
             game.Read("Server ");
             game.Shot("ArenaOnline");
 

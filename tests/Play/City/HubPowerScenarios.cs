@@ -2,9 +2,11 @@ using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Play;
 
-/// <summary>A keeper who grows the heroes from the chat, with the city under it.</summary>
+/// <summary>The power the city shows, beside the power of a lineup.</summary>
 public sealed class HubPowerScenarios
 {
+    private const int SecondStage = 10202;
+
     [Fact]
     public Task The_city_shows_the_power_that_growth_from_the_chat_has_given() =>
         Scenario.Play(game =>
@@ -26,5 +28,38 @@ public sealed class HubPowerScenarios
                 game.Wait(3);
                 Assert.Equal(UserData.me.getPowerStr(now), shown.PlainText);
             }
+        });
+
+    [Fact]
+    public Task The_city_and_the_lineup_each_say_which_heroes_their_power_counts() =>
+        Scenario.Play(game =>
+        {
+            int[] heroes = [1031, 1001, 1010, 1040];
+            game.LogIn(prepare: call => Playthrough.Prepare(call, SecondStage, 20, heroes));
+            var city = game.Panel<UiMain>();
+            game.UntilAnswered();
+            int Fp(int id) => UserData.Player.Cards[id].Fp;
+            int all = heroes.Sum(Fp);
+
+            // The city counts the strongest heroes for every open place, whether they are placed or not.
+            var cityFigure = city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/ZhanLi");
+            Assert.Equal("Best team", city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/Caption").PlainText);
+            Assert.Equal($"{all}", cityFigure.PlainText);
+
+            // Three of the four placed: the lineup counts those three, and says that it counts its own.
+            game.Click(city.m_instanceBtn);
+            game.OpenStage(2);
+            game.Click<UiInstanceDesc>("StartBattle");
+            var lineup = game.Panel<UIGrid1Instance>();
+            foreach (var id in heroes[..3])
+                game.Click(lineup.getCreateObj(id));
+            var figure = lineup.Root.Require<Label>("powerLabel");
+            Assert.Equal("Lineup power", lineup.Root.Require<Label>("PowerPill/Caption").PlainText);
+            Assert.Equal($"{heroes[..3].Sum(Fp)}", figure.PlainText);
+            game.Shot("GridInstancePanel-three-of-four");
+
+            // With the fourth placed the two figures are one.
+            game.Click(lineup.getCreateObj(heroes[3]));
+            Assert.Equal(cityFigure.PlainText, figure.PlainText);
         });
 }

@@ -6,7 +6,7 @@ public sealed class ArrivingEquipmentScenarios
     private const string List = "UiCardEquipMain/ScrollViewBody/ScrollView/Grid";
 
     /// <summary>Types a line into the chat that Return opens over the screen, sends it by Return, and closes the chat.</summary>
-    private static void Command(Playthrough game, string line)
+    internal static void Command(Playthrough game, string line)
     {
         game.Press(Key.Return);
         game.Panel<UIChat>();

@@ -22,13 +22,41 @@ public sealed class GuideClearanceScenarios
     public Task At_21_9_the_guide_speaks_clear_of_what_she_asks_for() =>
         Scenario.Play(game => FollowAt(game, 2560, 1080, lineupToo: false));
 
-    private static void FollowAt(Playthrough game, int width, int height, bool lineupToo)
+    /// <summary>
+    /// At 16:9 the team check fills the window from edge to edge: while she speaks of its lanes she leaves its power
+    /// and its Fight! in sight, and on the hero screen its Add a star and Break through. Before a drag, whose two
+    /// cells, arrow and hint take the middle of the board, she may stand over the Fight! that the drag comes before.
+    /// </summary>
+    [Fact]
+    public Task At_16_9_the_guide_speaks_clear_of_the_team_checks_power_and_fight() =>
+        Scenario.Play(game => FollowAt(game, 1920, 1080, lineupToo: false, bannerToo: false, dragsToo: false));
+
+    /// <summary>
+    /// What a page shows that a player reads while she speaks over it: the team check's power and its Fight!, the hero
+    /// screen's Add a star and Break through, and the campaign's chapter title.
+    /// </summary>
+    private static readonly (string Panel, string[] Named)[] KeptInSight =
+    [
+        (nameof(UiCheckTeam), ["JiFangZhanLi", "StartBattle"]),
+        (nameof(UiCard), ["ButtonUpgradeStar", "ButtonUpgradeUp"]),
+        (nameof(UIInstance), ["PanelTitle"]),
+    ];
+
+    private static void FollowAt(
+        Playthrough game,
+        int width,
+        int height,
+        bool lineupToo,
+        bool bannerToo = true,
+        bool dragsToo = true
+    )
     {
         Screen.Resize(width, height);
         Newcomer.Arrive(game);
         // The bandit's question in 1-5 is answered by the story's skip.
         game.SkipsStories = true;
         var (asked, onLineup) = (0, 0);
+        HashSet<string> pagesSeen = [];
         Newcomer.FollowTheGuide(
             game,
             () => GuideManager.me.stepCount >= (ulong)GuideType.InstanceBack5,
@@ -39,6 +67,26 @@ public sealed class GuideClearanceScenarios
                     return;
                 var talk = TalkCover();
                 asked += AssertClear(talk, AskedFor(), "what her step asks for");
+                var isOverPage = !BattleClient.me.IsRunning && Overlay.Root.Require<DrawPanel>().Alpha > 0;
+                if (isOverPage && (dragsToo || Overlay.Go is null))
+                    foreach (var (panel, named) in KeptInSight)
+                    {
+                        if (panel == nameof(UIInstance) && !bannerToo)
+                            continue;
+                        var page = game.VisiblePanels.FirstOrDefault(shown => shown.GetType().Name == panel);
+                        if (page is null)
+                            continue;
+                        var kept = named
+                            .Select(name =>
+                                page.Root.FindByName(name)
+                                ?? throw new InvalidOperationException($"{panel} has no {name}")
+                            )
+                            .Where(widget => widget.IsActiveInScene)
+                            .Select(widget => (widget.Path, widget.CanvasBounds()))
+                            .ToList();
+                        if (AssertClear(talk, kept, $"what the {panel} shows") > 0 && pagesSeen.Add(panel))
+                            game.Shot($"GuidePanel-{panel}-{width}x{height}");
+                    }
                 if (lineupToo && PanelManage.Visible<UIGrid1Instance>() is { } lineup && !BattleClient.me.IsRunning)
                 {
                     var places = Enumerable
@@ -62,6 +110,7 @@ public sealed class GuideClearanceScenarios
         );
         Assert.True(asked > 0, "the guide never spoke beside what she asked for");
         Assert.True(onLineup > 0 || !lineupToo, "the guide never spoke over the lineup");
+        Assert.True(pagesSeen.Count == (bannerToo ? 3 : 2), $"the guide spoke over {string.Join(", ", pagesSeen)}");
     }
 
     /// <summary>Her figure where it stands, her name and the box of her words, on the canvas.</summary>

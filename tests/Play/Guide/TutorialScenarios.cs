@@ -406,6 +406,7 @@ public sealed class TutorialScenarios
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
             string? before = null;
             string? after = null;
+            var (slid, ahead) = (0, 0);
             Newcomer.FollowTheGuide(
                 game,
                 () => after is not null,
@@ -414,6 +415,22 @@ public sealed class TutorialScenarios
                 {
                     if (PanelManage.Visible<UiCheckTeam>() is not { } check || !Overlay.IsVisible())
                         return;
+                    // While the hand slides from the hero to the empty place, its fingertip leads: the hand never
+                    // hangs ahead of it, over the card it passes or the place it goes to.
+                    if (Overlay.ObjJianTou.IsActiveInScene && Overlay.Go is { } from && Overlay.Go1 is { } to)
+                    {
+                        var way = Playthrough.CentreOf(to) - Playthrough.CentreOf(from);
+                        var tip = UiRoot.ToScreen(
+                            Vector2.Transform(
+                                Overlay.HandSp.LocalPosition.Flat(),
+                                (Overlay.HandSp.Parent ?? Overlay.HandSp).ToCanvas()
+                            )
+                        );
+                        var hand = Overlay.HandReal.ScreenBounds().Center - tip;
+                        slid++;
+                        if (Vector2.Dot(hand, way) > 0)
+                            ahead++;
+                    }
                     if (before is null && Overlay.TipsLabel.Text == StringManager.GetById(1198))
                         before = UnmetLanes(check);
                     if (after is null && Overlay.TipsLabel.Text == StringManager.GetById(1200))
@@ -423,6 +440,8 @@ public sealed class TutorialScenarios
                     }
                 }
             );
+            Assert.True(slid > 10, $"the drag's hand was seen {slid} times");
+            Assert.True(ahead == 0, $"the hand hung ahead of its fingertip {ahead} times of {slid}");
             // Before the drag, as the words say, the lowest lane's foe stood alone; after it, none does.
             Assert.Equal("2", before);
             Assert.Equal("", after);

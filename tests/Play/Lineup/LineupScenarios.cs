@@ -389,6 +389,18 @@ public sealed class LineupScenarios
                         var name = cell.Require("Face/Name").ScreenBounds();
                         Assert.True(seen.Contains(name), $"{shape}: the second row's name {name} in {seen}");
                     }
+                // The list scrolls: turned to its end, its last row reads whole, names and all, clear of the fade.
+                game.Scroll(view, -20);
+                game.Wait(2);
+                var clear = seen.Grown(
+                    new Vector2(0.5f, 0.5f - view.Require<DrawPanel>().Softness.Y * UiRoot.PixelDensity)
+                );
+                foreach (var cell in cells.Skip((cells.Count - 1) / 6 * 6))
+                {
+                    var name = cell.Require("Face/Name").ScreenBounds();
+                    Assert.True(clear.Contains(name), $"{shape}: the last row's name {name} in {clear}, scrolled");
+                }
+                view.Require<ScrollView>().ResetPosition();
             }
         });
 }

@@ -16,6 +16,12 @@ public sealed class VipScenarios
             int diamonds = Player.Diamond;
             game.ClickText("Diamonds");
             var vip = game.Panel<UiVip>();
+            // The page is called by the word every other screen uses for it.
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "VIP");
+            Assert.DoesNotContain(
+                Scenes.FindAll<Label>(),
+                label => label.Text.Contains("Patron", StringComparison.Ordinal)
+            );
             Assert.Equal(8, Scenes.FindAll<ProductItem>().Count());
             game.Read("0.99 USD");
             game.Read("99.99 USD");

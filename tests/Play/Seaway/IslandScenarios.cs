@@ -268,6 +268,24 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task Each_held_islands_card_is_headed_by_its_kind_with_a_capital() =>
+        Scenario.Play(game =>
+        {
+            var (map, sea) = AtSea(game, Defended);
+            HashSet<string> titles = [];
+            foreach (var island in sea.Islands.Where(island => island.info.PID != 0).Select(island => island.info.ID))
+            {
+                var detail = OpenRivals(game, map, island);
+                string title = detail.Root.Require<Label>("IslandType").Text;
+                Assert.True(char.IsUpper(title[0]), $"island {island}'s card is headed \"{title}\"");
+                titles.Add(title);
+                game.Click<UISeaRobIslandPanel>("ButtonClose");
+                game.UntilHidden<UISeaRobIslandPanel>();
+            }
+            Assert.Contains("Small coin island", titles);
+        });
+
+    [Fact]
     public Task A_taken_island_is_flown_to_shows_its_hold_in_green_steps_its_filter_and_beats_off_a_rival() =>
         Scenario.Play(game =>
         {
@@ -378,7 +396,7 @@ public sealed class IslandScenarios
             for (int robbery = 0; robbery < SeawayRules.FreeIslandRobberies; robbery++)
             {
                 var panel = OpenRivals(game, map, held);
-                game.Read($"Free raids: {SeawayRules.FreeIslandRobberies - robbery}");
+                game.Read($"Free raids left: {SeawayRules.FreeIslandRobberies - robbery}");
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
                 var fought = game.Ask(

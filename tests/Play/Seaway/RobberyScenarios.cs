@@ -147,7 +147,7 @@ public sealed class RobberyScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
             // The holder's guild is named as such, and the free robberies as the map's raids.
-            game.Read("Free raids: 2");
+            game.Read("Free raids left: 2");
             var guild = detail.Root.Require<Label>("GongHui");
             var caption = detail.Root.Require<Label>("GuildCaption");
             Assert.Equal("Guild", caption.Text);

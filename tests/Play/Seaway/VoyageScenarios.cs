@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -21,7 +22,7 @@ public sealed class VoyageScenarios
     }
 
     /// <summary>From My boat, sets sail now with the keeper's own escort, past the lineup and its check.</summary>
-    private static void SailEscorted(Playthrough game)
+    internal static void SailEscorted(Playthrough game)
     {
         game.Click<UISeaMyShipPanel>("StartButton");
         if (!SeawayData.IsOpenDouble())
@@ -102,6 +103,8 @@ public sealed class VoyageScenarios
                 game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
             }
             var route = game.Panel<UISeaLuXianPanel>();
+            // Its title reads as the quay's and the lineup's do, not in capitals alone among them.
+            Assert.Equal("Choose a route", route.Root.Require<Label>("Title").Text);
             game.Audit(route);
             game.Shot("SeaLuXian");
 
@@ -206,6 +209,89 @@ public sealed class VoyageScenarios
             Assert.Equal(1, sailing.State);
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
         });
+
+    /// <summary>
+    /// Opens the quay two minutes before the hour at UTC+8 and leaves it open past it: the cargo it shows, and then
+    /// sails, is the new hour's, in proportion to what it showed before.
+    /// </summary>
+    private static void QuayLeftOpenAcross(
+        Playthrough game,
+        int hour,
+        int before,
+        int after,
+        Action<Playthrough>? earlier = null,
+        string? voyagesBefore = null,
+        string? voyagesAfter = null
+    )
+    {
+        var now = game.Calendar.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
+        game.Calendar.Advance(now.Date.AddHours(hour).AddMinutes(earlier is null ? -2 : -40) - now.DateTime);
+        game.LogIn(prepare: Ready);
+        EnterSea(game);
+        if (earlier is not null)
+        {
+            earlier(game);
+            now = game.Calendar.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
+            game.Calendar.Advance(now.Date.AddHours(hour).AddMinutes(-2) - now.DateTime);
+        }
+        bool doubled = SeawayData.IsOpenDouble();
+        game.Click<UISeaRoutePanel>("YunSongButton");
+        var quay = game.Panel<UISeaMyShipPanel>();
+        game.UntilAnswered();
+        string[] Shown() =>
+            [.. quay.Root.Require("JiangLi/Grid").GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text)];
+        string[] first = Shown();
+        var voyages = quay.Root.Require<Label>("YunSongCiShu");
+        if (voyagesBefore is not null)
+            Assert.Equal(voyagesBefore, voyages.Text);
+        game.Until(() => SeawayData.IsOpenDouble() != doubled, $"{hour}:00 at UTC+8", patience: 180);
+        game.Wait(5);
+        string[] then = Shown();
+        Assert.Equal(first.Select(count => $"{int.Parse(count, CultureInfo.InvariantCulture) * after / before}"), then);
+        if (voyagesAfter is not null)
+            Assert.Equal(voyagesAfter, voyages.Text);
+        game.Shot($"SeaMyShip-{hour}h");
+        SailEscorted(game);
+        Assert.Equal(
+            then,
+            SeaGoods.Of(DataManager.getSeawayData().myBoat.boat!.Content).Select(cell => $"{cell.count}")
+        );
+    }
+
+    [Fact]
+    public Task A_quay_left_open_as_the_double_cargo_hours_begin_shows_the_doubled_cargo_that_then_sails() =>
+        Scenario.Play(game => QuayLeftOpenAcross(game, 21, 1, 2));
+
+    [Fact]
+    public Task A_quay_left_open_past_midnight_shows_the_single_cargo_and_the_new_days_voyages() =>
+        Scenario.Play(game =>
+            QuayLeftOpenAcross(
+                game,
+                24,
+                2,
+                1,
+                // The evening's voyage sails, comes in and is claimed before the quay is opened again.
+                earlier: game =>
+                {
+                    game.Click<UISeaRoutePanel>("YunSongButton");
+                    game.Panel<UISeaMyShipPanel>();
+                    game.UntilAnswered();
+                    SailEscorted(game);
+                    game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
+                    game.Wait(12);
+                    game.Until(() => SeawayData.IsBoatAttried(), "the boat to come in", patience: 70);
+                    game.Read("Collect");
+                    game.Click<UISeaRoutePanel>("YunSongButton");
+                    game.Panel<UISeaGetBoatRewardPanel>();
+                    game.Click<UISeaGetBoatRewardPanel>("Button");
+                    game.UntilAnswered();
+                    game.TakeRewards();
+                },
+                // That voyage was the last day's: past midnight the quay counts the new day's, as the map does.
+                voyagesBefore: "Voyages today: 1/2",
+                voyagesAfter: "Voyages today: 0/2"
+            )
+        );
 
     [Fact]
     public Task My_boat_shows_the_rolled_grade_and_cargo_after_leaving_it_while_the_roll_still_turns() =>

@@ -113,7 +113,7 @@ public sealed partial class TwoAccountScenarios
         new("sea route", OpenSeaRoute),
         new("expedition", OpenExpedition, LeaveExpedition),
         new("battle", FightFirstStage, LeaveVictory),
-        new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
+        new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Spirit Beasts")),
         new("guild instance", OpenGuildInstance),
         new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
         new("lucky lanterns", OpenLanterns),

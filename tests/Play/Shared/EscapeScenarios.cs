@@ -104,20 +104,18 @@ public sealed class EscapeScenarios
             game.UntilAnswered();
             Assert.Equal(diamonds, UserData.Player.Diamond);
 
-            // The VIP notice has no close until its confirm has been read: Escape takes that confirm on to the next
-            // level's page, whose close the next Escape takes.
+            // The VIP notice's first page has only its confirm, "The next level": Escape puts the notice away at the
+            // first press rather than turning the page, and the next rise opens on its own welcome again.
             game.Click(page.Root.Require("YueKa1/Button/Button3"));
             game.ClickText("Pay (test)");
             game.UntilAnswered();
             var news = game.Panel<UIVipUp>();
-            var welcome = news.Root.Require<Label>("ShowTitle").PlainText;
-            game.Press(Key.Escape);
-            game.Wait(0.5f);
-            Assert.True(news.IsVisible());
-            Assert.NotEqual(welcome, news.Root.Require<Label>("ShowTitle").PlainText);
-            Assert.True(news.Root.Require("ButtonQuit").IsActiveInScene, "The next level's page, with its close.");
+            game.Read("Welcome to VIP");
             game.Press(Key.Escape);
             game.UntilHidden<UIVipUp>();
+            Assert.False(news.Root.Require("ButtonQuit").Active, "Escape turned the notice to the next level's page");
+            game.Wait(0.5f);
+            Assert.False(news.IsVisible(), "The notice came back after Escape");
         });
 
     [Fact]

@@ -206,6 +206,37 @@ public sealed class ChatScenarios
         });
 
     [Fact]
+    public Task With_gm_a_commands_answer_comes_into_view_after_the_worlds_lines_have_come_in_between() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn("wren");
+            // Right after login the world's lines are slow to come: a tester types three commands and sends a fourth
+            // before they arrive, and its answer comes after them.
+            game.Network.Stall(3);
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            foreach (var line in (string[])["# guideoff", "# guideoff", "# guideoff", "# coin 5"])
+            {
+                game.Type(line);
+                game.Press(Key.Return);
+            }
+            game.Read("# coin 5: done.");
+            game.Wait(1);
+            var view = chat.Root.Require("ScrollViewBody/ScrollView").ScreenBounds();
+            var row = chat
+                .Root.Require("ScrollViewBody/ScrollView/Grid")
+                .GetAllInChildren<Label>()
+                .First(label => label.PlainText.Contains("# coin 5: done."))
+                .Owner.ScreenBounds();
+            game.Shot("ChatPanel-answer-in-view");
+            Assert.True(
+                row.Min.Y >= view.Min.Y - 1 && row.Max.Y <= view.Max.Y + 1,
+                $"The answer at {row} lies outside the list's view {view}"
+            );
+        });
+
+    [Fact]
     public Task With_gm_the_chat_opened_over_a_lesson_of_the_opening_battle_closes_and_the_battle_goes_on() =>
         Scenario.Play(game =>
         {

@@ -394,6 +394,9 @@ public sealed class SummonScenarios
                 call.Wallet.Gain(Currency.Diamond, 2700);
                 foreach (var hero in Table<CardTableData>.me.GetAllDataList().Where(row => row.Type == 1))
                     call.Cards.Gain(hero.Id);
+                // Every hero has risen to the top star, above the base star that a summoning presents.
+                foreach (var card in call.Player.Cards.Values)
+                    card.Star = Lanternfall.Rules.GrowthCurve.MaxStar;
             });
             int heroes = Player.Cards.Count;
             game.Click(PanelManage.Get<UiMain>().m_callBtn);
@@ -413,6 +416,17 @@ public sealed class SummonScenarios
                 var showcase = PanelManage.Get<UiAccquireTalk>();
                 line = showcase.Root.Require<Label>("TipsLable").Text;
                 game.Shot("AccquireTalkPanel-shards");
+
+                // The stars under her figure are her base stars, and they say so: the hero owned has more.
+                var shown = Table<CardTableData>.me.Require(first.item.Id);
+                var row = showcase.Root.Require($"Star/Star{shown.Star}");
+                var caption = showcase.Root.Require<Label>("Star/Caption");
+                Assert.True(row.IsActiveInScene && caption.Owner.IsActiveInScene);
+                Assert.Equal("Base stars", caption.PlainText);
+                Assert.NotEqual(shown.Star, Player.Cards[shown.Id].Star);
+                var words = caption.TextBounds.Transformed(caption.Owner.ToCanvas());
+                var stars = row.Require<Widget>("Star1").Bounds.Transformed(row.Require("Star1").ToCanvas());
+                Assert.True(words.Max.X < stars.Min.X, $"the caption at {words} runs into the stars at {stars}");
 
                 // Her card of art stands whole inside the window, from 4:3 to 21:9.
                 foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })

@@ -1,5 +1,6 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
@@ -112,6 +113,46 @@ public sealed class TaskScenarios
                 game.Panel<UIInstance>().OnCloseBtnClick();
                 DataManager.getQuestData().GoTaskTarget(1, 10110);
                 game.Read("Clear the stages before");
+            }
+        );
+
+    [Fact]
+    public Task A_stage_that_a_game_master_marks_cleared_finishes_its_task() =>
+        Scenario.Play(
+            game =>
+            {
+                game.Gm = true;
+                game.LogIn(prepare: call => Playthrough.Prepare(call, 10101, 3, 1031, 1001, 1010));
+                game.ClickText("Tasks");
+                Assert.Equal("0/1", Row(game, FirstSteps).Owner.Require<Label>("Progress/Label").Text);
+                game.Click(game.Panel<UiTask>().m_closeBtnGuide);
+                game.UntilHidden<UiTask>();
+
+                LessonHand.Command(game, "# chapteropen1 1 9");
+                game.Until(
+                    () =>
+                    {
+                        game.CloseGoodNews();
+                        return game.CanClick(game.Panel<UiMain>().m_TaskBtn);
+                    },
+                    "the city to take clicks"
+                );
+                game.ClickText("Tasks");
+                var row = Row(game, FirstSteps);
+                Assert.True(row.TaskFinish.Active && !row.TaskGet.Active, "First Steps still asks to go");
+                game.Click(row.TaskFinish);
+                game.UntilAnswered();
+                Assert.DoesNotContain(FirstSteps, game.Server.Read(Playthrough.DefaultName).Quest.Quests.Keys);
+            },
+            game =>
+            {
+                // A game saved while a marked stage had left its task behind: the task catches up at the next login.
+                game.Server.Edit(Playthrough.DefaultName, call => Stages.ClearUpTo(call.Player, 10110));
+                Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Quest.Quests[HarbourLamp]);
+                game.Gm = true;
+                game.LogIn();
+                game.ClickText("Tasks");
+                Assert.True(Row(game, HarbourLamp).TaskFinish.Active, "The Harbour Lamp still asks to go");
             }
         );
 

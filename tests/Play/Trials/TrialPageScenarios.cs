@@ -75,7 +75,8 @@ public sealed class TrialPageScenarios
 
             game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/NanDu1/Bg");
             var panel = game.Panel<UiInstanceDesc>().Root;
-            Assert.Equal("Trials", panel.Require<Label>("PageTitle").Text);
+            // The stage's page is titled by the trial it belongs to, as the trial's own page is, not by the hall.
+            Assert.Equal("The Warden's Cells", panel.Require<Label>("PageTitle").Text);
             // A trial has no stars to show under its boss: the boss fills the frame down to its foot.
             Assert.False(panel.Require("Stars").Active);
             var frame = panel.Require("Figure").CanvasBounds();
@@ -279,6 +280,37 @@ public sealed class TrialPageScenarios
             Assert.Equal(Screen.Width / 2f, middle.ScreenBounds().Center.X, 1);
             Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("Info").ScreenBounds().Center.X, 1);
             Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("CiShu").ScreenBounds().Center.X, 1);
+        });
+
+    [Fact]
+    public Task Each_lair_stage_shows_the_head_of_the_beast_that_leads_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                call.Player.Vigour.Value = 60;
+            });
+            var lairs = OpenLairs(game);
+            game.Shot("ActivityGodAnimalPanel-cards");
+            var lair = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou0");
+            game.Click(lair.Require("YiJiJieMian/Tu"));
+            game.Until(() => lair.Require("ErJiJieMian").IsActiveInScene, "the Stone Den's stages");
+            game.Shot("ActivityGodAnimalPanel-stages");
+            var pictures = Enumerable
+                .Range(1, 6)
+                .Select(stage =>
+                    lair.Require<Sprite>($"ErJiJieMian/ScrollViewBody/ScrollView/Grid/UiInsItem/TuJi/Tu{stage}")
+                )
+                .ToList();
+            foreach (var (picture, stage) in pictures.Zip(Enumerable.Range(80101, 6)))
+            {
+                var row = Table<InstanceData>.me.Require(stage);
+                var boss = row.LastWave()!.Monsters().First().Row;
+                Assert.Equal(Utils.GetHeadName(boss.Id), picture.SpriteName);
+            }
+            // The den's six stages are led by a golem, a crab and a stinger in turn: no one picture for all six.
+            Assert.True(pictures.Select(picture => picture.SpriteName).Distinct().Count() >= 3);
         });
 
     /// <summary>From the hub, stands the trials hall at the entry as it settles there and goes in by its button.</summary>

@@ -282,6 +282,41 @@ public sealed class WorldBossScenarios
         });
 
     [Fact]
+    public Task The_word_that_wakes_the_boss_over_its_open_hall_shows_the_new_windows_attempts_and_ranking() =>
+        Scenario.Play(game =>
+        {
+            // Ten past eight on the evening after the world opened: the boss is out, and one attempt goes on it.
+            game.Gm = true;
+            game.Calendar.Advance(TimeSpan.FromMinutes(10 * 60 + 10));
+            LogInReady(game);
+            var boss = OpenTheBossHall(game);
+            game.UntilAnswered();
+            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+            game.Panel<UIGridWorldBoss>();
+            game.Click<UIGridWorldBoss>("OneNum");
+            game.Click<UIGridWorldBoss>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UiWorldBossFinish>(patience: 10);
+            game.ClickText("Continue");
+            boss = game.Panel<UiWorldBossMain>(patience: 10);
+            game.UntilAnswered();
+            var attempts = boss.Root.Require<Label>("Info/ShengYuCiShu");
+            var ownRank = boss.Root.Require<Label>("PaiMing/Bottom/PaiMingLabel");
+            Assert.Equal("Attempts left: 4", attempts.PlainText);
+            Assert.NotEqual("--", ownRank.PlainText);
+
+            // A tester opens a new window from the chat over the hall: the hall reads the window that the server now
+            // keeps, its five attempts and a ranking in which this keeper has not yet fought.
+            ArrivingEquipmentScenarios.Command(game, "# bossnow");
+            game.Panel<UiWorldBossMain>();
+            Assert.Equal(5, Record.LeftTimes);
+            Assert.Equal("Attempts left: 5", attempts.PlainText);
+            Assert.Equal("--", ownRank.PlainText);
+        });
+
+    [Fact]
     public Task The_citys_button_leaves_with_the_boss_when_its_window_shuts_while_the_city_is_shown() =>
         Scenario.Play(game =>
         {

@@ -59,6 +59,13 @@ public sealed class UIChat : PanelBase
 
     public void UpdateUiWorld() => Redraw(Chat.MessagesOf(ChatChannel.World), ref IsUpdateWorld);
 
+    /// <summary>Redraws the world's list with its newest message in view.</summary>
+    public void ShowNewestWorld()
+    {
+        IsUpdateWorld = true;
+        UpdateUiWorld();
+    }
+
     public void UpdateUiLabour() => Redraw(Chat.MessagesOf(ChatChannel.Guild), ref IsUpdateLabour);
 
     public void UpdateSystemNotice() => Redraw(Chat.MessagesOf(ChatChannel.System), ref IsUpdateSystem);

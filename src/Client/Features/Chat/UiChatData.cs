@@ -96,7 +96,9 @@ public sealed class UiChatData : IFeatureModel
                 },
             ]
         );
-        Redraw(ChatChannel.World);
+        // It answers what the player typed, who reads it at once: the list goes to it, wherever it stood.
+        if (state == ChatChannel.World && PanelManage.me.IsVisiblePanelById(PanelID.ChatPanel))
+            (_chat ??= PanelManage.Get<UIChat>()).ShowNewestWorld();
     }
 
     private void Send(string path, bool quiet, params UrlParam[] args) =>

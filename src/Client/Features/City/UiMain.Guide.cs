@@ -45,6 +45,9 @@ public sealed partial class UiMain
 
     public void FirstOpenShop() => ClearNewFeatureTip(ShopOpen);
 
+    /// <summary>The harbour's word, while it is up, is put away by Escape as by its Got it.</summary>
+    public override SceneObject? EscapeTarget => VipNotice.Active ? VipNotice.Require("UiVipNoticeMain/SureBtn") : null;
+
     public void SetBgMaskShow(bool isShown) => VipNotice.Active = isShown && !IsInReview;
 
     private void onDelayFun()
@@ -52,6 +55,10 @@ public sealed partial class UiMain
         var guide = GuideManager.me;
         guide.m_curCanOpenId = NoGuide;
         Cover.Active = false;
+        // The harbour's word is read first: its confirm runs this step again, and the lesson due begins then, so that
+        // neither is drawn over the other.
+        if (VipNotice.Active)
+            return;
         SystemUnlockShowData.me.ShowSystemOpenAtCity();
         foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
             if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))

@@ -218,7 +218,20 @@ public sealed class UiArenaOnlinePanel : PanelBase
     public void UpdateItemPos(Vector3[] positions)
     {
         for (var i = 0; i < items.Count && i < positions.Length; i++)
+        {
             items[i].setPos(positions[i]);
+            ShowWholeOrNot(items[i]);
+        }
+    }
+
+    /// <summary>
+    /// A rival's card shows only while the whole of it lies in the hall's view, between the screen's left edge and the
+    /// rail: where the row comes to rest part way along, the card of a rival half out of view waits until it is in.
+    /// </summary>
+    private void ShowWholeOrNot(ArenaOnlineItem row)
+    {
+        var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
+        row.Owner.Require("XinXi").Active = card.Min.X >= 0 && card.Max.X <= RailLeft;
     }
 
     public void UpdateInfoShow()

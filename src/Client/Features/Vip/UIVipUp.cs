@@ -23,10 +23,12 @@ public sealed class UIVipUp : PanelBase, IGivesNews
     private SceneObject container => field ??= Child("container");
 
     /// <summary>
-    /// The first page has no close, only its confirm, which is the one way on to the page that closes: Escape takes it,
-    /// as it takes the close there.
+    /// The first page has no close, only its confirm, which turns to the next level's page: Escape, where that confirm
+    /// could be clicked, puts the notice away as the close does on the next page, and never turns the page.
     /// </summary>
     public override SceneObject? EscapeTarget => sureBtn.Active ? sureBtn : null;
+
+    public override void TakeEscape(SceneObject target) => OnQuitBtn();
 
     /// <summary>Prepares the notice of a level; open it afterwards.</summary>
     public void SetDes(int level)

@@ -213,7 +213,7 @@ public sealed class UIGuidePanel : PanelBase
         ArrowHead.LocalPosition = new(0, length, 0);
 
         HandSp.Position = handPos;
-        FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1, go);
+        FaceAlong(LocalOf(handPos1) - LocalOf(handPos));
         var tween = HandSp.GetOrAdd<PositionTween>();
         (tween.From, tween.To) = (LocalOf(handPos), LocalOf(handPos1));
     }
@@ -290,7 +290,8 @@ public sealed class UIGuidePanel : PanelBase
     private bool _isAside;
 
     /// <summary>
-    /// A notice of a new team level, of a newly open system, of a new VIP level, of the patron's invitation or of rewards is read on its own, before the guide speaks on: while
+    /// A notice of a new team level, of a newly open system, of a new VIP level, of the patron's invitation, of rewards or
+    /// of a hero's growth is read on its own, before the guide speaks on: while
     /// one shows, the overlay is not drawn and the notice lies over it; when the last one goes, the overlay comes back
     /// over everything, where it was.
     /// </summary>
@@ -303,7 +304,8 @@ public sealed class UIGuidePanel : PanelBase
             ?? PanelManage.Visible<UIUnlockFunPanel>() as PanelBase
             ?? PanelManage.Visible<UIVipUp>() as PanelBase
             ?? PanelManage.Visible<UIHighShopTips>() as PanelBase
-            ?? PanelManage.Visible<UIMailReward>();
+            ?? PanelManage.Visible<UIMailReward>() as PanelBase
+            ?? PanelManage.Visible<UIUpSuccessPanel>();
         if (notice is IGivesNews news && !_isAside)
             news.StayOnTop();
         if ((notice is not null) == _isAside)
@@ -483,6 +485,21 @@ public sealed class UIGuidePanel : PanelBase
         HandReal.LocalPosition = HandBob.From;
     }
 
+    /// <summary>
+    /// On a drag the fingertip leads and the hand trails behind it: the picture hangs on the side the slide comes from,
+    /// so that it covers what the fingertip has left rather than the card it passes or the place it is going to.
+    /// </summary>
+    private void FaceAlong(Vector3 slide)
+    {
+        var chosen = HandPoses.MinBy(pose => Vector2.Dot(pose.Place(-Vector3.UnitY).Flat(), slide.Flat()))!;
+        var bob = BobIn(chosen, 0);
+        facing = (chosen, bob);
+        (HandPicture.FlipX, HandPicture.FlipY) = (chosen.FlipX, chosen.FlipY);
+        HandReal.LocalEuler = new(0, 0, chosen.Turn);
+        (HandBob.From, HandBob.To) = bob;
+        HandReal.LocalPosition = HandBob.From;
+    }
+
     /// <summary>The side the hand holds now, with where its picture bobs between.</summary>
     private (HandPose Pose, (Vector3 From, Vector3 To) Bob)? facing;
 
@@ -616,8 +633,10 @@ public sealed class UIGuidePanel : PanelBase
     /// fits there, she takes one that keeps her clear of the widget that her step asks for, or of the two cells that her
     /// drag joins, and on the screen; of those, one where she stands over no hero's figure on that screen; and on a page,
     /// such as the summoning hall or the team check, one that covers the fewest of the page's words and buttons, counting
-    /// a rise as a cost of its own. Among equals she stands lowest, and at the left. The talk keeps its anchored place while the naming dialog lies over the
-    /// city, which stands above that place.
+    /// a rise as a cost of its own. Over a page her box may also wrap her words narrower, or stand over her head in the
+    /// room a wide window leaves beside the page, where that leaves more in sight. Among equals she stands lowest, and
+    /// at the left. The talk keeps its anchored place while the naming dialog lies over the city, which stands above
+    /// that place.
     /// </summary>
     private void PlaceTalk()
     {
@@ -629,43 +648,108 @@ public sealed class UIGuidePanel : PanelBase
         LiftTalk(lift);
         if (!TipsGo.Active)
             return;
+        // In a battle and in the city she keeps the one form her raised place is made for; over a page her box may
+        // take any form that leaves more of the page in sight.
+        TalkForm[] forms = lift > 0 ? [Raised] : TalkForms;
+        FitBox(forms[0]);
         var wanted = WantedAreas();
-        var page = BattleClient.me.IsRunning || IsCityInView ? null : PageUnder();
-        if (wanted.Count == 0 && page is null)
+        var pages = BattleClient.me.IsRunning || IsCityInView ? [] : PagesUnder();
+        if (wanted.Count == 0 && pages.Count == 0)
             return;
         var figures = HeroFigures();
-        var shown = page is null ? [] : ShownOn(page);
-        var talk = TalkCover();
-        var rightmost = UiRoot.Canvas.Max.X - TalkOnCanvas().Max(part => part.Max.X);
-        var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
-        // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
-        List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
-        foreach (var area in wanted.Concat(shown))
-            lifts.AddRange([lift + area.Max.Y + TalkClearance - low, lift + area.Min.Y - TalkClearance - high]);
-        (bool OffScreen, bool OverFigure, float Cost, float Shift, float Lift)? best = null;
-        foreach (var shift in rightmost > 0 ? new[] { 0, rightmost } : [0])
-        foreach (var candidate in lifts.Where(candidate => candidate >= lift).Distinct())
+        var shown = pages.SelectMany(ShownOn).ToList();
+        (bool OffScreen, bool OverFigure, float Cost, float Shift, float Lift, TalkForm Form)? best = null;
+        foreach (var (form, narrowing) in forms.Select((form, index) => (form, index * CostPerNarrowing)))
         {
-            var moved = talk.ConvertAll(part => part.Moved(new(shift, candidate - lift)));
-            if (moved.Exists(part => wanted.Exists(area => !part.Intersect(area).IsEmpty)))
-                continue;
-            // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
-            var score = (
-                OffScreen: moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f),
-                OverFigure: figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty),
-                Cost: shown.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty))
-                    + (candidate - lift) / LiftPerWord,
-                Shift: shift,
-                Lift: candidate
-            );
-            if (best is not { } kept || score.CompareTo(kept) < 0)
-                best = score;
+            FitBox(form);
+            var talk = TalkCover();
+            var rightmost = UiRoot.Canvas.Max.X - TalkOnCanvas().Max(part => part.Max.X);
+            var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
+            // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
+            List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
+            foreach (var area in wanted.Concat(shown))
+                lifts.AddRange([lift + area.Max.Y + TalkClearance - low, lift + area.Min.Y - TalkClearance - high]);
+            foreach (var shift in rightmost > 0 ? new[] { 0, rightmost } : [0])
+            foreach (var candidate in lifts.Where(candidate => candidate >= lift).Distinct())
+            {
+                var moved = talk.ConvertAll(part => part.Moved(new(shift, candidate - lift)));
+                if (moved.Exists(part => wanted.Exists(area => !part.Intersect(area).IsEmpty)))
+                    continue;
+                // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
+                var score = (
+                    OffScreen: moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f),
+                    OverFigure: figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty),
+                    Cost: shown.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty))
+                        + (candidate - lift) / LiftPerWord
+                        + narrowing,
+                    Shift: shift,
+                    Lift: candidate,
+                    Form: form
+                );
+                if (best is not { } kept || score.CompareTo(kept) < 0)
+                    best = score;
+            }
         }
+        FitBox(best?.Form ?? forms[0]);
         if (best is not { } chosen)
             return;
         ShiftTalk(chosen.Shift);
         LiftTalk(chosen.Lift);
     }
+
+    /// <summary>
+    /// How her box stands beside her: to her right, its foot near the window's bottom, or over her head, in the room
+    /// that a wide window leaves beside a page.
+    /// </summary>
+    /// <param name="Height">A height of its own, whatever her words take; 0 fits the box to them.</param>
+    private sealed record TalkForm(float Width, float Left, float Foot, float Height = 0);
+
+    /// <summary>Her box over a battle's portraits and the city's buttons: as wide and tall as any of her words need.</summary>
+    private static readonly TalkForm Raised = new(640, BoxLeft, 35, 150);
+
+    /// <summary>
+    /// The forms her box may take, the widest beside her first: a narrower box wraps her words onto more lines, and
+    /// one over her head keeps the page's foot in sight; each is taken only where it leaves more of the screen in sight.
+    /// </summary>
+    private static readonly TalkForm[] TalkForms =
+    [
+        new(640, BoxLeft, BoxFoot),
+        new(520, BoxLeft, BoxFoot),
+        new(420, BoxLeft, BoxFoot),
+        new(380, 24, 330),
+    ];
+
+    /// <summary>What each narrower form costs against the one before, as a share of one word or button covered.</summary>
+    private const float CostPerNarrowing = 0.3f;
+
+    // Beside her the box stands to the right of her figure, its foot near the window's bottom; her words start under
+    // her name, which sits on the box's top edge, and the chevron that asks for a click sits in its bottom right corner.
+    private const float BoxLeft = 330;
+    private const float BoxFoot = 6;
+    private const float WordsInset = 20;
+    private const float WordsBelowTop = 34;
+    private const float WordsAboveFoot = 14;
+    private const float NameFromLeft = 130;
+    private const float ChevronInset = 34;
+    private const float ChevronAboveFoot = 25;
+
+    /// <summary>Sizes the box to a form's width and to the lines her words take at it, and sets its parts in it.</summary>
+    private void FitBox(TalkForm form)
+    {
+        var (width, left, foot) = (form.Width, form.Left, form.Foot);
+        var words = width - 2 * WordsInset - 30;
+        TipsLabel.Size = new(words, 400);
+        var height = MathF.Ceiling(MathF.Max(TipsLabel.TextSize.Y, TipsLabel.ShownFontSize * 1.25f));
+        TipsLabel.Size = new(words, height);
+        var boxHeight = form.Height > 0 ? form.Height : WordsBelowTop + height + WordsAboveFoot;
+        TalkBox.Size = new(width, boxHeight);
+        TalkBox.Owner.LocalPosition = new(left + width / 2, foot + boxHeight / 2, 0);
+        TipsLabel.Owner.LocalPosition = new(left + WordsInset, foot + boxHeight - WordsBelowTop, 0);
+        TalkNamePlate.Owner.LocalPosition = new(left + NameFromLeft, foot + boxHeight - 1, 0);
+        TalkChevron.LocalPosition = new(left + width - ChevronInset, foot + ChevronAboveFoot, 0);
+    }
+
+    private SceneObject TalkChevron => field ??= Child("iconTalk/More");
 
     /// <summary>
     /// How far the talk rises from its place to leave one more word or button in sight: the words and buttons along a
@@ -698,20 +782,22 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     /// <summary>
-    /// The page that the guide speaks over: the one of the widget her step asks for, or else the uppermost panel that
-    /// shows beneath the overlay.
+    /// The page that the guide speaks over: the one of the widget her step asks for, or else every panel that shows
+    /// beneath the overlay, such as the team check under the strip of news that runs over it.
     /// </summary>
-    private SceneObject? PageUnder()
+    private List<SceneObject> PagesUnder()
     {
         var target = dragCells?.From ?? spotOn;
         if (target is { IsGone: false })
-            return PanelRootOf(target);
-        return PanelManage
-            .me.BuiltPanels.Where(panel =>
-                panel != this && panel.IsVisible() && panel.Root.Get<DrawPanel>() is not null
-            )
-            .MaxBy(panel => panel.Root.Require<DrawPanel>().Depth)
-            ?.Root;
+            return PanelRootOf(target) is { } page ? [page] : [];
+        return
+        [
+            .. PanelManage
+                .me.BuiltPanels.Where(panel =>
+                    panel != this && panel.IsVisible() && panel.Root.Get<DrawPanel>() is not null
+                )
+                .Select(panel => panel.Root),
+        ];
     }
 
     /// <summary>

@@ -41,15 +41,15 @@ public static class EscapeKey
             return;
         if (Pointer.TopmostReachable(IsCloseOrBack) is { } button)
             Pointer.SendClick(button);
-        else if (ReachableWayOut() is { } wayOut)
-            Pointer.SendClick(wayOut);
+        else if (ReachableWayOut() is var (panel, wayOut))
+            panel.TakeEscape(wayOut);
     }
 
     /// <summary>
     /// A panel's own way out, where nothing else lies over the panel at its middle: a click there would reach the panel,
     /// though its own list or frame may take it.
     /// </summary>
-    private static SceneObject? ReachableWayOut()
+    private static (PanelBase Panel, SceneObject Target)? ReachableWayOut()
     {
         foreach (var panel in PanelManage.me.BuiltPanels)
         {
@@ -57,7 +57,7 @@ public static class EscapeKey
                 continue;
             var centre = target.ScreenBounds().Center;
             if (Pointer.HitTest(centre)?.Owner is { } hit && hit.IsWithin(panel.Root))
-                return target;
+                return (panel, target);
         }
         return null;
     }

@@ -54,6 +54,9 @@ public abstract class PanelBase
     /// </summary>
     public virtual SceneObject? EscapeTarget => null;
 
+    /// <summary>Answers Escape once <see cref="EscapeTarget"/> is in reach: by default a click on it.</summary>
+    public virtual void TakeEscape(SceneObject target) => Pointer.SendClick(target);
+
     /// <summary>How many draw depths the panel has taken since it was shown.</summary>
     protected int mDepthCount { get; set; } = 1;
 

@@ -6,6 +6,9 @@ internal sealed record StageWon(InstanceData Stage)
     public bool IsElite => Stage.MapType == (int)BattlePveType.InstanceHighType;
 }
 
+/// <summary>Stages were marked as cleared without a battle, as a game master's command does.</summary>
+internal sealed record StagesMarked;
+
 /// <summary>The campaign's rules: which stages are open, what an attempt costs, and what a win pays.</summary>
 public static class Stages
 {

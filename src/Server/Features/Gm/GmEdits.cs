@@ -34,6 +34,7 @@ internal static class GmEdits
             foreach (var stage in Table<InstanceData>.me.GetAllDataList().Where(row => Stages.IsCampaign(row.MapType)))
                 Stages.Record(call.Player, stage.Id, StageRules.AllStars);
         call.Send(MsgId.ACK_CHAPTER_OPEN, call.Player.Instance);
+        call.Raise(new StagesMarked());
     }
 
     [GmCommand("delitem")]

@@ -10,6 +10,26 @@ internal static class TaskCounters
         Count(call, won.IsElite ? TaskGoal.WinEliteStages : TaskGoal.WinStages);
     }
 
+    /// <summary>A task to clear a stage is done however the stage came to be cleared.</summary>
+    [Listener]
+    private static void CountMarkedStages(PlayerCall call, StagesMarked _) => CountClearedStages(call);
+
+    /// <summary>A game saved while a marked stage left its task behind catches up.</summary>
+    [Listener]
+    private static void CatchUpClearedStages(PlayerCall call, LoggedIn _) => CountClearedStages(call);
+
+    private static void CountClearedStages(PlayerCall call)
+    {
+        foreach (var (id, counter) in call.Player.Quest.Quests.ToList())
+            if (
+                Table<TaskData>.me.GetById(id) is { } task
+                && (TaskGoal)task.QuestType == TaskGoal.ClearStage
+                && counter < task.FinishValue
+                && call.Player.HasCleared(task.FinishId)
+            )
+                Set(call, id, task.FinishValue);
+    }
+
     [Listener]
     private static void CountExchange(PlayerCall call, DiamondsExchanged exchange)
     {

@@ -18,13 +18,13 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     private const int CampaignTitle = 929;
 
+    /// <summary>A trial's stages are titled by their own trial's name, as its page is: the chapter digits count the trials.</summary>
+    private const int TrialKind = 6;
+
+    private const int FirstTrialName = 10031;
+
     /// <summary>The page title of each family of stages that the trials hall leads to, by the stage id's first digit.</summary>
-    private static readonly Dictionary<int, int> HallTitles = new()
-    {
-        [6] = 10003,
-        [7] = 10005,
-        [8] = 10006,
-    };
+    private static readonly Dictionary<int, int> HallTitles = new() { [7] = 10005, [8] = 10006 };
 
     private const int EnemiesWord = 5881;
     private const int LastWaveHeading = 5882;
@@ -178,12 +178,15 @@ public sealed partial class UiInstanceDesc : PanelBase
         }
     }
 
+    private static int PageTitleOf(int stage) =>
+        StageId.Kind(stage) == TrialKind
+            ? FirstTrialName + StageId.Chapter(stage) - 1
+            : HallTitles.GetValueOrDefault(StageId.Kind(stage), CampaignTitle);
+
     private void ShowContent()
     {
         (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
-        PageTitle.Text = StringManager.GetById(
-            HallTitles.GetValueOrDefault(StageId.Kind(Stage.curretInstanceId), CampaignTitle)
-        );
+        PageTitle.Text = StringManager.GetById(PageTitleOf(Stage.curretInstanceId));
         var face =
             Stage.monsterID.Find(monster => monster.Card2DFigure == Stage._instanceData?.Icon)
             ?? Stage.monsterID.LastOrDefault();

@@ -28,6 +28,7 @@ public sealed class UiAccquireTalk : PanelBase
     private Sprite CardPro => field ??= Child<Sprite>("MingZi/ZhiYe");
     private Sprite[] talentSprites => field ??= [Child<Sprite>("ZiZhi/Num0"), Child<Sprite>("ZiZhi/Num1")];
     private SceneObject[] pStar => field ??= [.. Enumerable.Range(1, 4).Select(n => Child($"Star/Star{n}"))];
+    private Label StarCaption => field ??= Child<Label>("Star/Caption");
     private Label mDesc => field ??= Child<Label>("IntroduceLbl");
     private Label CardDesc => field ??= Child<Label>("Introduction/WenZi/TweenObj/JieShao");
     private Label DingWeiDes => field ??= Child<Label>("Introduction/WenZi/TweenObj/DingweiDes");
@@ -145,6 +146,7 @@ public sealed class UiAccquireTalk : PanelBase
             SetSkillDes();
         CardPro.SpriteName = CardUtils.GetProfIconName(mcardTableData.CardProf);
         SetStar(mcardTableData.Star - 1);
+        CentreStarRow(mcardTableData.Star);
         Bonds.UpdateFriendShip(mcardTableData);
 
         Pending.RemoveAt(0);
@@ -175,6 +177,20 @@ public sealed class UiAccquireTalk : PanelBase
     {
         foreach (var (i, star) in pStar.Index())
             star.Active = i == index;
+    }
+
+    /// <summary>The caption and the row of <paramref name="stars"/> stars beside it, centred under the pedestal together.</summary>
+    private void CentreStarRow(int stars)
+    {
+        const float StarSize = 30,
+            StarGap = -2,
+            CaptionGap = 8;
+        float row = stars * StarSize + (stars - 1) * StarGap;
+        float caption = StarCaption.TextSize.X;
+        float left = -(caption + CaptionGap + row) / 2;
+        StarCaption.Owner.LocalPosition = new(left, 0, 0);
+        foreach (var star in pStar)
+            star.LocalPosition = new(left + caption + CaptionGap + row / 2, 0, 0);
     }
 
     public void UpdateTheModel(string cardModelName) => cardModel.SwitchModel(cardModelName, 1.0f);

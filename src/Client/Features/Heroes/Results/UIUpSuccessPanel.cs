@@ -10,7 +10,7 @@ namespace Lanternfall.Client;
     "Effect/UI_Effect/UI_Effect_UiHeadItem_Stars",
     "UiCard/UiUpSuccessItem"
 )]
-public sealed partial class UIUpSuccessPanel : PanelBase
+public sealed partial class UIUpSuccessPanel : PanelBase, IGivesNews
 {
     private const float RowStep = 40;
     private const float RowX = 50;
@@ -91,7 +91,16 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     {
         base.onShow();
         RaiseOverAll(0);
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
     }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    public void StayOnTop() => RaiseOverAll(0);
 
     /// <param name="str">For a master level: the id of the string that names the track.</param>
     /// <param name="PreCard">For a quality: the hero as it was before.</param>

@@ -39,6 +39,15 @@ public sealed class UISeaMyShipPanel : PanelBase
     private int index;
     private int freeTime;
 
+    /// <summary>
+    /// A moment of the server's clock safely past an hour that turns: the server has turned it too by then, and its
+    /// reply carries the cargo of the new hour.
+    /// </summary>
+    private const int HourSettles = 2;
+
+    /// <summary>Whether the cargo on the page was reckoned in the double-cargo hours.</summary>
+    private bool shownDoubled;
+
     /// <summary>A roll ended while the page was away: the boat it brought was kept unseen, so the page shows it on return.</summary>
     private bool rolledUnseen;
 
@@ -86,10 +95,38 @@ public sealed class UISeaMyShipPanel : PanelBase
             LightGrade(kept);
             OnContentChanged(kept);
         }
+        ShowVoyages();
+        StartLabel.Text = StringManager.GetById(StartText);
+        shownDoubled = DoubledNow;
+    }
+
+    private static bool DoubledNow => SeawayRules.IsDoubleHour(ServerTime.Now - HourSettles);
+
+    /// <summary>
+    /// The cargo at the quay is what sails now: when the double-cargo hours begin or end while the page is open, the
+    /// boat is asked for again, and the page shows the cargo of the new hour.
+    /// </summary>
+    public override void update()
+    {
+        base.update();
+        if (DoubledNow == shownDoubled)
+            return;
+        shownDoubled = DoubledNow;
+        Sea.Once(ShowRecountedCargo);
+        Sea.SendOpenBoatMsg(UserData.Player.User.Pid);
+    }
+
+    /// <summary>The hours end at midnight, as the day does: the reply brings the new day's voyages too.</summary>
+    private void ShowRecountedCargo()
+    {
+        if (Sea.myBoat.boat is { } boat)
+            mboat.CheckBoat(boat);
+        ShowVoyages();
+    }
+
+    private void ShowVoyages() =>
         VoyagesLabel.Text =
             StringManager.GetById(VoyagesToday) + UserData.Player.Seaway.SailTimes + "/" + SeawayData.MAX_YUNSONG_TIMES;
-        StartLabel.Text = StringManager.GetById(StartText);
-    }
 
     protected override void onHide()
     {

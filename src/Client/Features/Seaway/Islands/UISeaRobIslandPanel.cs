@@ -109,8 +109,15 @@ public sealed class UISeaRobIslandPanel : PanelBase
     private void ChangeType(IslandInfo info)
     {
         if (info.Type < Kinds.Length)
-            IslandType.Text = StringManager.GetById(Kinds[info.Type]);
+            IslandType.Text = AsTitle(StringManager.GetById(Kinds[info.Type]));
     }
+
+    /// <summary>
+    /// The island's kind heads the holder's card, so it begins with a capital; the small and great islands' words
+    /// are also said inside the question that offers to take them, where they stand in lower case.
+    /// </summary>
+    private static string AsTitle(string kind) =>
+        kind.Length > 0 && char.IsLower(kind[0]) ? char.ToUpperInvariant(kind[0]) + kind[1..] : kind;
 
     private void ChangedRobContent(IslandInfo info)
     {
@@ -203,7 +210,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
         {
             case 0 or 1:
                 label.Text = StringManager.Format(FreeLeft, 2 - n);
-                (label.Owner.LocalPosition, label.FontSize) = (new(-65, PriceRow, 0), 25);
+                (label.Owner.LocalPosition, label.FontSize) = (new(-65, PriceRow, 0), 22);
                 break;
             case <= 5:
                 label.Text = SeawayRules

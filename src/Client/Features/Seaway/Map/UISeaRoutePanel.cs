@@ -89,6 +89,11 @@ public sealed class UISeaRoutePanel : PanelBase
     private int mRobBoatCD;
     private int mRobIslandCD;
     private int arrTime;
+
+    /// <summary>When the boat was last asked for once its time was up; again after a few seconds while it is still out.</summary>
+    private long askedWhetherIn;
+
+    private const int AskAgainSeconds = 5;
     private bool isCanClick = true;
     private float net;
     private int needDiaNum;
@@ -387,6 +392,21 @@ public sealed class UISeaRoutePanel : PanelBase
         ArriveTime.Owner.Active = true;
         if (arrTime >= 1)
             ArriveTime.Text = StringManager.Format(ArrivesIn, Utils.GetTimeSeawayTime(arrTime));
+        else
+            AskWhetherIn();
+    }
+
+    /// <summary>
+    /// The voyage's time is up: the boat is asked for, and its reply turns the button to Collect. The boat's own
+    /// marker asks too as it reaches the end of its route, but a marker that lags behind the clock on a slow machine,
+    /// or a boat without one, would leave the button at sea with the count stopped at its last second.
+    /// </summary>
+    private void AskWhetherIn()
+    {
+        if (ServerTime.Now - askedWhetherIn < AskAgainSeconds)
+            return;
+        askedWhetherIn = ServerTime.Now;
+        mData.SendOpenBoatMsg(OwnPid);
     }
 
     private void UpdateRobBoatCD() =>
