@@ -21,7 +21,7 @@ public sealed class SmeltingShopScenarios
                 call.Wallet.Gain(Currency.Smelt, 2_000);
             });
             game.ClickText("Shops");
-            game.Click<UiShopMain2Panel>("Counters");
+            game.Click<UiShopMain2Panel>("Stalls");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Click<UIShopManager>("BiaoQian/RongLian");

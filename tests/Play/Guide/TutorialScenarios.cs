@@ -427,7 +427,8 @@ public sealed class TutorialScenarios
                             )
                         );
                         var hand = Overlay.HandReal.ScreenBounds().Center - tip;
-                        slid++;
+                        if (++slid == 20)
+                            game.Shot("GuidePanel-drag-lesson");
                         if (Vector2.Dot(hand, way) > 0)
                             ahead++;
                     }

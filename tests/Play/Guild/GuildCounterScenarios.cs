@@ -17,7 +17,7 @@ public sealed class GuildCounterScenarios
             game.Ask("gm", ("action", "labourCoin"), ("value", 5_000));
 
             game.ClickText("Shops");
-            game.Click<UiShopMain2Panel>("Counters");
+            game.Click<UiShopMain2Panel>("Stalls");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             Assert.False(counters.TabOf(ShopType.GongHui).WeiKaiQi.Active);

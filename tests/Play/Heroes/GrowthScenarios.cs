@@ -182,6 +182,23 @@ public sealed class GrowthScenarios
             game.Read("Breakthrough!");
             game.Audit(risen);
             game.Shot("UIUpSuccess-quality");
+            // The flare on the risen hero's star fades, and leaves the star in sight.
+            game.Wait(1.5f);
+            var stars = risen.Root.Require("TotalHead/CardHero/UiHeadItem1/Stars");
+            var lit = stars
+                .Children.Where(star => star.Active && star.LocalScale.X > 0 && star.Name.StartsWith("StarClone"))
+                .ToList();
+            Assert.NotEmpty(lit);
+            foreach (var flare in stars.GetAllInChildren<Sprite>().Where(sprite => sprite.Owner.IsActiveInScene))
+            {
+                if (flare.Owner.Name is not ("Glow" or "Spark"))
+                    continue;
+                Assert.True(
+                    flare.Alpha < 0.05f
+                        || lit.All(star => star.CanvasBounds().Intersect(flare.Owner.CanvasBounds()).IsEmpty),
+                    $"The flare {flare.Owner.Name} still covers a star at alpha {flare.Alpha}."
+                );
+            }
             // The rows stand 40 apart, 50 right of their grid, which slides from (269, -5) for the skill card.
             var grid = risen.Root.Require("Scroll View/grid");
             Assert.Equal(new Vector3(269, -5, 0), grid.LocalPosition);

@@ -98,9 +98,18 @@ public sealed class PreviewScenarios
                         .Children.OrderByDescending(stat => stat.CanvasBounds().Center.Y)
                         .Select(stat => Name(stat.Require<Label>("Name"))),
                 ];
+                int starBefore = UiCardData.me.card.card.Star;
                 game.Click<UICardUpstarView>("Button");
                 var starResult = game.Panel<UIUpSuccessPanel>();
                 rows = Rows(starResult);
+                // The two heads show the stars before and after, as the preview named them: one more, not two.
+                int Lit(string head) =>
+                    starResult
+                        .Root.Require($"TotalHead/CardHero/{head}/Stars")
+                        .Children.Count(star =>
+                            star.Active && star.LocalScale.X > 0 && star.Name.StartsWith("StarClone")
+                        );
+                Assert.Equal((starBefore, starBefore + 1), (Lit("UiHeadItem0"), Lit("UiHeadItem1")));
                 Assert.Equal(
                     starResult
                         .Root.Require("Scroll View/grid")

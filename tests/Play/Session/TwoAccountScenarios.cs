@@ -85,10 +85,7 @@ public sealed partial class TwoAccountScenarios
         new("smelting exchange", OpenSmeltingExchange),
         new("arena", OpenArena),
         new("grand arena", OpenGrandArena),
-        new(
-            "counters",
-            game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Shops"), "Counters")
-        ),
+        new("counters", game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Shops"), "Stalls")),
         new("points mall", OpenPointsMall),
         new("talents", game => Tap<SkillTalentRefresh>(game, OpenSkills(game), "UiCardSkill/TianFuButton")),
         new("lucky reels", game => Tap<UiCfRollDiamondPanel>(game, Hub(game), "AnchorTopLeft/XiMeiFuLiButton")),

@@ -13,8 +13,10 @@ public sealed class CounterScenarios
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(12));
             game.ClickText("Shops");
-            game.Click<UiShopMain2Panel>("Counters");
+            // The hall's button and the page it opens share one word, and not the team check's "Counters".
+            game.ClickText("Stalls");
             var counters = game.Panel<UIShopManager>();
+            game.Read("Stalls");
             game.UntilAnswered();
             Assert.Equal(ShopType.PuTong, counters.mType);
             Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
@@ -170,7 +172,7 @@ public sealed class CounterScenarios
                 call.Player.Shop.LastRefTime = call.Now;
             });
             game.ClickText("Shops");
-            game.Click<UiShopMain2Panel>("Counters");
+            game.Click<UiShopMain2Panel>("Stalls");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Click(counters.mShowShop!.ShopItemArr[0]);

@@ -74,7 +74,7 @@ public sealed class ShopCornerScenarios
             // At VIP 5 the patron's counter is always open, with no countdown, and never drawn locked as well.
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vip = 5);
             Player.Vip = 5;
-            game.Click<UiShopMain2Panel>("Counters");
+            game.Click<UiShopMain2Panel>("Stalls");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Step();
@@ -117,7 +117,7 @@ public sealed class ShopCornerScenarios
                 stock.LastRefTime = call.Now;
             });
             game.ClickText("Shops");
-            game.Click<UiShopMain2Panel>("Counters");
+            game.Click<UiShopMain2Panel>("Stalls");
             var counters = game.Panel<UIShopManager>();
             game.UntilAnswered();
             game.Click(counters.Root.Require("BiaoQian/RongLian"));

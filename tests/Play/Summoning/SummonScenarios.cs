@@ -129,7 +129,10 @@ public sealed class SummonScenarios
             {
                 int made = Player.OneTime.DiamondRollTimes % 40;
                 int toTheRound = 10 - made % 10;
-                game.Until(() => single.Text == $"An S hero or better in {toTheRound} summonings", "the single's hint");
+                game.Until(
+                    () => single.Text == $"Every 10th is an S hero or better: {toTheRound} to go",
+                    "the single's hint"
+                );
                 var rounds = System.Text.RegularExpressions.Regex.Match(
                     ten.Text,
                     @"^Then SS or better within (\d+) tens?$"
@@ -254,7 +257,7 @@ public sealed class SummonScenarios
             var hall = game.Panel<UiCallHero>();
             game.Read("Free today: 5/5");
             game.Read("One free grand summoning today");
-            game.Read("A sure hero in 10 summonings");
+            game.Read("Every 10th summoning is a hero: 10 to go");
             game.Wait(0.5f);
             game.Audit(hall);
             game.Shot("CallHeroPanel");
@@ -279,7 +282,7 @@ public sealed class SummonScenarios
                 return $"Free in {left / 60:00}:{left % 60:00}";
             }
             game.Until(() => countdown.Text == Expected(), "the countdown from 05:00");
-            game.Read("A sure hero in 9 summonings");
+            game.Read("Every 10th summoning is a hero: 9 to go");
 
             game.Click<UiCallHero>(GrandOnce);
             game.UntilAnswered();
@@ -306,7 +309,7 @@ public sealed class SummonScenarios
             game.Shot("CallRewardPanel-grand-once");
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
-            game.Read("An S hero or better in 9 summonings");
+            game.Read("Every 10th is an S hero or better: 9 to go");
 
             // Draws 2 to 11 of the grand kind: the tenth is a hero, who stops the cells for the show.
             int owned = Player.Cards.Count;

@@ -164,6 +164,13 @@ public sealed class TourneyScenarios
             );
             game.Shot("BattleTourneyPanelClient");
             game.Audit(hud);
+            // The rounds' word stands on the dark disc of their count, light on dark, not on the sky beside it.
+            var disc = hud.Root.Require("Content/HuiHeShu/Disc").ScreenBounds();
+            var caption = hud.Root.Require("Content/HuiHeShu/Caption").ScreenBounds();
+            Assert.True(
+                disc.Contains(caption.Center) && caption.Width < disc.Width,
+                $"\"Rounds\" {caption} off its disc {disc}"
+            );
             var fight = Model.mTourneyReadyData;
             game.FinishBattle();
             // The duels replayed from the ready stage's seed end as the stand-in's battle did.

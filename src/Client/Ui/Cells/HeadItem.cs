@@ -117,5 +117,7 @@ public sealed class HeadItem
         effect.SetParent(_stars.Owner);
         effect.LocalPosition = _stars.Stars[Math.Max(CardUtils.CardStarMAxMin(count) - 1, 0)].LocalPosition;
         effect.Active = true;
+        // The flare plays afresh on every result, and fades off the star it lit.
+        effect.GetAllInChildren<WidgetTween>().ForEach(tween => tween.Restart());
     }
 }

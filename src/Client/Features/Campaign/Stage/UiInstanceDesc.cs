@@ -24,7 +24,12 @@ public sealed partial class UiInstanceDesc : PanelBase
     private const int FirstTrialName = 10031;
 
     /// <summary>The page title of each family of stages that the trials hall leads to, by the stage id's first digit.</summary>
-    private static readonly Dictionary<int, int> HallTitles = new() { [7] = 10005, [8] = 10006 };
+    private static readonly Dictionary<int, int> HallTitles = new()
+    {
+        [TrialKind] = 10003,
+        [7] = 10005,
+        [8] = 10006,
+    };
 
     private const int EnemiesWord = 5881;
     private const int LastWaveHeading = 5882;
@@ -179,7 +184,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     }
 
     private static int PageTitleOf(int stage) =>
-        StageId.Kind(stage) == TrialKind
+        StageId.Kind(stage) == TrialKind && StageId.Chapter(stage) is >= 1 and <= UIActivityTrial.Pages
             ? FirstTrialName + StageId.Chapter(stage) - 1
             : HallTitles.GetValueOrDefault(StageId.Kind(stage), CampaignTitle);
 

@@ -227,7 +227,9 @@ public sealed partial class UIUpSuccessPanel : PanelBase, IGivesNews
         AddHeroEntries(after.card.Fp, after.data);
         InstancePrefab();
         new HeadItem(mHeadItem1, before ?? card, HeadItem.Success, IsBefore: before is not null);
-        new HeadItem(mHeadItem2, after, HeadItem.Success, effectStar);
+        // Both heads draw the hero the result was opened with: for a star it is still the one before, and the head with
+        // the flare adds the new star to it.
+        new HeadItem(mHeadItem2, card, HeadItem.Success, effectStar);
     }
 
     /// <summary>The stats of a hero as they stand, kept apart from the row that a refresh rewrites.</summary>

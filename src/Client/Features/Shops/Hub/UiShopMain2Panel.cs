@@ -32,7 +32,7 @@ public sealed class UiShopMain2Panel : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("LeftOrRightBtn/RightClick").OnClick(OnnextShopClick);
         Child("LeftOrRightBtn/LeftClick").OnClick(OnPreShopClick);
-        Child("Counters").OnClick(() => Game.TryOpen(PanelID.ShopPanel));
+        Child("Stalls").OnClick(() => Game.TryOpen(PanelID.ShopPanel));
     }
 
     protected override void onShow()
