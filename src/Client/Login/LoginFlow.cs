@@ -96,6 +96,7 @@ public static class LoginFlow
     {
         var player = UserData.Player;
         Settings.Set(VersionKey, player.Version);
+        SystemUnlockShowData.me.isDueAtCity = true;
         if (GuideManager.me.StartGuide(GuideType.ShowCard))
             return;
 

@@ -17,7 +17,7 @@ public sealed class GuideOffScenarios
                 call =>
                 {
                     Playthrough.PrepareLate(call);
-                    call.Player.Guide = new() { Sequeue = (ulong)GuideType.MainCallCard };
+                    call.Player.Guide = new() { Sequeue = (ulong)GuideType.MainCallCard, OpenFunc = ulong.MaxValue };
                     call.Player.User.Nick = "Keeper Wren";
                 }
             );

@@ -154,6 +154,21 @@ public sealed class HeroScreenScenarios
         });
 
     [Fact]
+    public Task The_aptitude_button_wears_the_grade_of_each_hero_shown() =>
+        Scenario.Play(game =>
+        {
+            var hero = OpenTheFirstHero(game);
+            foreach (var _ in UiCardData.me.m_FixCardList)
+            {
+                var grade = hero.Root.Require<Sprite>("UiCardProfile/Head/ZiZhi").SpriteName;
+                var button = hero.Root.Require<Sprite>("UiCardMain/ButtonAptitude");
+                Assert.True(button.Owner.IsActiveInScene);
+                Assert.Equal(grade, button.SpriteName);
+                game.Click<UiCard>("ButtonRight");
+            }
+        });
+
+    [Fact]
     public Task Stepping_wraps_at_both_ends_and_the_tabs_follow_their_unlocks() =>
         Scenario.Play(game =>
         {

@@ -15,7 +15,7 @@ public sealed class VipNoticeOverLessonScenarios
                 call =>
                 {
                     Playthrough.PrepareLate(call);
-                    call.Player.Guide = new() { Sequeue = (ulong)GuideType.MainCallCard };
+                    call.Player.Guide = new() { Sequeue = (ulong)GuideType.MainCallCard, OpenFunc = ulong.MaxValue };
                 }
             );
             game.Gm = true;

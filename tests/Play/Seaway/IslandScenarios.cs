@@ -185,9 +185,18 @@ public sealed class IslandScenarios
             var defence = mine.Root.Require<Label>("ZhenRong/ZhanLi");
             int taken = UserData.me.GetPower();
             game.Until(() => defence.Text == Id(taken), $"the defence {taken}, where it reads {defence.Text}");
+            // Close above the island, no wave crest of the map crosses the page; back on the map the sea rolls again.
+            var crests = Scenes
+                .Find("Sea")!
+                .Children.Where(child => child.Name.StartsWith("Waves", StringComparison.Ordinal))
+                .ToList();
+            Assert.NotEmpty(crests);
+            Assert.DoesNotContain(crests, waves => waves.IsActiveInScene);
 
             // Back to the city, and the beast that fights for the island gains a level on its own screen.
             game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+            Assert.All(crests, waves => Assert.True(waves.IsActiveInScene, $"{waves.Name} rolls on the map"));
             game.Click<UISeaRoutePanel>("AnchorTopLeft/ButtonBack");
             game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
             WaitForCity(game);
@@ -396,7 +405,7 @@ public sealed class IslandScenarios
             for (int robbery = 0; robbery < SeawayRules.FreeIslandRobberies; robbery++)
             {
                 var panel = OpenRivals(game, map, held);
-                game.Read($"Free raids left: {SeawayRules.FreeIslandRobberies - robbery}");
+                game.Read($"Free left: {SeawayRules.FreeIslandRobberies - robbery}");
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
                 var fought = game.Ask(

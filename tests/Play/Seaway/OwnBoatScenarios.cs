@@ -12,17 +12,23 @@ public sealed class OwnBoatScenarios
         marker.Owner.IsActiveInScene
         && new Rect(Vector2.Zero, Screen.Size).Contains(Playthrough.CentreOf(marker.Owner.Require("Head")));
 
+    /// <summary>Logs in ready for the sea, sails the keeper's boat with its escort, and returns the map it comes back to.</summary>
+    private static UISeaRoutePanel LogInAndSail(Playthrough game)
+    {
+        game.LogIn(prepare: VoyageScenarios.Ready);
+        VoyageScenarios.EnterSea(game);
+        game.Click<UISeaRoutePanel>("YunSongButton");
+        game.Panel<UISeaMyShipPanel>();
+        game.UntilAnswered();
+        VoyageScenarios.SailEscorted(game);
+        return game.Panel<UISeaRoutePanel>();
+    }
+
     [Fact]
     public Task On_a_slow_machine_the_voyage_button_still_turns_to_collect_as_the_boat_comes_in() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: VoyageScenarios.Ready);
-            VoyageScenarios.EnterSea(game);
-            game.Click<UISeaRoutePanel>("YunSongButton");
-            game.Panel<UISeaMyShipPanel>();
-            game.UntilAnswered();
-            VoyageScenarios.SailEscorted(game);
-            var map = game.Panel<UISeaRoutePanel>();
+            var map = LogInAndSail(game);
             var button = map.Root.Require<Label>("YunSongButton/Label");
             Assert.Equal("At sea", button.Text);
             // Frames of a whole second each: the boat's marker, which moves by the frames, falls behind the clock.
@@ -37,13 +43,7 @@ public sealed class OwnBoatScenarios
         Scenario.Play(
             game =>
             {
-                game.LogIn(prepare: VoyageScenarios.Ready);
-                VoyageScenarios.EnterSea(game);
-                game.Click<UISeaRoutePanel>("YunSongButton");
-                game.Panel<UISeaMyShipPanel>();
-                game.UntilAnswered();
-                VoyageScenarios.SailEscorted(game);
-                var map = game.Panel<UISeaRoutePanel>();
+                var map = LogInAndSail(game);
                 game.Wait(2);
                 var own = OwnMarker(map);
                 Assert.NotNull(own);

@@ -147,7 +147,18 @@ public sealed class RobberyScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
             // The holder's guild is named as such, and the free robberies as the map's raids.
-            game.Read("Free raids left: 2");
+            game.Read("Free left: 2");
+            // The count stands whole between Occupy and Rob, neither button drawn over it.
+            var raids = detail.Root.Require<Label>("NeedCoin/Label");
+            var count = raids.TextBounds.Transformed(raids.Owner.ToCanvas());
+            foreach (var button in new[] { "GuanBiButton", "QiangDuoButton" })
+            {
+                var area = detail.Root.Require<ClickArea>(button);
+                Assert.True(
+                    count.Intersect(area.Bounds.Transformed(area.Owner.ToCanvas())).IsEmpty,
+                    $"\"{raids.Text}\" runs under {button}"
+                );
+            }
             var guild = detail.Root.Require<Label>("GongHui");
             var caption = detail.Root.Require<Label>("GuildCaption");
             Assert.Equal("Guild", caption.Text);

@@ -80,7 +80,7 @@ public sealed partial class TwoAccountScenarios
             "combos",
             game => Tap<UICombo>(game, Choose<UiListhero>(game, Hub(game), "Heroes"), "ButtonGroup/ComboButton")
         ),
-        new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summon")),
+        new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summoning")),
         new("recycling", OpenRecycling),
         new("smelting exchange", OpenSmeltingExchange),
         new("arena", OpenArena),

@@ -33,6 +33,17 @@ public sealed class SummonScenarios
             game.Panel<UiCallHero>();
         });
 
+    [Fact]
+    public Task The_citys_Summoning_button_opens_the_hall_of_that_name() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Summoning");
+            game.Panel<UiCallHero>();
+            game.UntilHidden<UiMain>();
+            game.Read("Summoning");
+        });
+
     /// <summary>
     /// Drawn as a window draws it, on a screen whose pictures start afresh as on the game's first reveal: a drawn cell
     /// takes off with its white mask painted, so it flies under the mask and does not show the hero it holds under the

@@ -282,6 +282,37 @@ public sealed class TrialPageScenarios
             Assert.Equal(middle.ScreenBounds().Center.X, lairs.Root.Require("CiShu").ScreenBounds().Center.X, 1);
         });
 
+    [Fact]
+    public Task Each_lair_stage_shows_the_head_of_the_beast_that_leads_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                call.Player.Vigour.Value = 60;
+            });
+            var lairs = OpenLairs(game);
+            game.Shot("ActivityGodAnimalPanel-cards");
+            var lair = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou0");
+            game.Click(lair.Require("YiJiJieMian/Tu"));
+            game.Until(() => lair.Require("ErJiJieMian").IsActiveInScene, "the Stone Den's stages");
+            game.Shot("ActivityGodAnimalPanel-stages");
+            var pictures = Enumerable
+                .Range(1, 6)
+                .Select(stage =>
+                    lair.Require<Sprite>($"ErJiJieMian/ScrollViewBody/ScrollView/Grid/UiInsItem/TuJi/Tu{stage}")
+                )
+                .ToList();
+            foreach (var (picture, stage) in pictures.Zip(Enumerable.Range(80101, 6)))
+            {
+                var row = Table<InstanceData>.me.Require(stage);
+                var boss = row.LastWave()!.Monsters().First().Row;
+                Assert.Equal(Utils.GetHeadName(boss.Id), picture.SpriteName);
+            }
+            // The den's six stages are led by a golem, a crab and a stinger in turn: no one picture for all six.
+            Assert.True(pictures.Select(picture => picture.SpriteName).Distinct().Count() >= 3);
+        });
+
     /// <summary>From the hub, stands the trials hall at the entry as it settles there and goes in by its button.</summary>
     private static T GoIn<T>(Playthrough game, int entry)
         where T : PanelBase

@@ -24,6 +24,17 @@ public sealed class WorldBossScenarios
         return game.Panel<UiWorldBossMain>();
     }
 
+    /// <summary>From the open hall into a fight with one-key fill: the lineup, the team check, and the battle begun.</summary>
+    private static void FightTheBoss(Playthrough game)
+    {
+        game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+        game.Panel<UIGridWorldBoss>();
+        game.Click<UIGridWorldBoss>("OneNum");
+        game.Click<UIGridWorldBoss>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+    }
+
     /// <summary>
     /// Logs in a day after the world opened (or on its first day), at team level 26 with the five heroes raised for the
     /// boss (so far that one fight places among the ranking's first fifty, beside rivals who have fought once or twice)
@@ -241,12 +252,7 @@ public sealed class WorldBossScenarios
             foreach (var (nick, before) in grown)
                 Assert.InRange(later[nick], before, 2 * before);
 
-            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
-            game.Panel<UIGridWorldBoss>();
-            game.Click<UIGridWorldBoss>("OneNum");
-            game.Click<UIGridWorldBoss>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
+            FightTheBoss(game);
             game.FinishBattle();
             var finish = game.Panel<UiWorldBossFinish>(patience: 10);
             var result = finish.Root.Require<Label>("Up/Rank").Text;
@@ -291,12 +297,7 @@ public sealed class WorldBossScenarios
             LogInReady(game);
             var boss = OpenTheBossHall(game);
             game.UntilAnswered();
-            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
-            game.Panel<UIGridWorldBoss>();
-            game.Click<UIGridWorldBoss>("OneNum");
-            game.Click<UIGridWorldBoss>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
+            FightTheBoss(game);
             game.FinishBattle();
             game.Panel<UiWorldBossFinish>(patience: 10);
             game.ClickText("Continue");
@@ -499,12 +500,7 @@ public sealed class WorldBossScenarios
                 Screen.Resize(width, height);
                 OpenTheBossHall(game);
                 game.UntilAnswered();
-                game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
-                game.Panel<UIGridWorldBoss>();
-                game.Click<UIGridWorldBoss>("OneNum");
-                game.Click<UIGridWorldBoss>("StartBattle");
-                game.Click<UiCheckTeam>("StartBattle");
-                game.UntilBattleBegins();
+                FightTheBoss(game);
                 game.Wait(1);
                 var camera = BattleClientScene.GetInstance().GetBattleCamera();
                 var boss = BattleClient.me.Enemies.Single(role => !role.isRemoved && role.realmodel is not null);

@@ -59,6 +59,7 @@ public sealed partial class UiMain
         // neither is drawn over the other.
         if (VipNotice.Active)
             return;
+        SystemUnlockShowData.me.ShowSystemOpenAtCity();
         foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
             if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
                 PointAt(feature);

@@ -18,6 +18,12 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
     /// <summary>The reason of the last check, as a sentence.</summary>
     public string unlockText { get; private set; } = "";
 
+    /// <summary>
+    /// Set by a login. A won stage opens what it opens at once but tells of it only when its result is left: what a
+    /// session that ended in between opened is told the first time the city shows, before it is put to use.
+    /// </summary>
+    public bool isDueAtCity { get; set; }
+
     /// <param name="isShowTip">Tells the player why, if it is closed.</param>
     public bool CanOpen(SystemUnlockType type, bool isShowTip = false)
     {
@@ -46,6 +52,15 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
             UnlockType.Level => StringManager.Format(LevelReason, row.NeedLevel),
             _ => StringManager.Format(StageReason, Numeral(row.NeedPassId / 100), Numeral(row.NeedPassId)),
         };
+
+    /// <summary>Announces, once after a login, what opened in a session that ended before telling of it.</summary>
+    public void ShowSystemOpenAtCity()
+    {
+        if (!isDueAtCity)
+            return;
+        isDueAtCity = false;
+        ShowSystemOpen();
+    }
 
     /// <summary>Announces the next system that has opened. Closing its pop-up announces the one after.</summary>
     public void ShowSystemOpen()

@@ -23,9 +23,20 @@ public sealed class Anchor : Behaviour
     public bool OverWindow { get; set; }
     public Insets Margin { get; set; }
 
+    /// <summary>
+    /// Measures from the middle of the area, no wider than this, so that a window wider than the page was laid out for
+    /// does not carry an object tied to an edge off to that edge; 0 measures from the whole width.
+    /// </summary>
+    public float Widest { get; set; }
+
     public void Apply()
     {
         var area = (OverWindow ? UiRoot.Canvas : FrameAbove(Owner)).Inset(Margin);
+        if (Widest > 0 && area.Size.X > Widest)
+        {
+            var side = (area.Size.X - Widest) / 2;
+            area = area.Inset(new(side, 0, side, 0));
+        }
         var point = Point is { } pivot ? area.At(pivot) : Vector2.Zero;
         if (Stretch != Axes.None && Owner.Widget is { } widget)
         {

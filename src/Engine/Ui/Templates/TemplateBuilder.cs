@@ -118,6 +118,8 @@ internal sealed class TemplateBuilder
                 break;
             case "anchor":
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), nameof(Anchor.Point), value);
+            case "widest":
+                return _binder.TrySet(target.GetOrAdd<Anchor>(), nameof(Anchor.Widest), value);
             case "stretch" or "margin" or "relativeSize":
                 target.GetOrAdd<Widget>();
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), name, value);

@@ -68,6 +68,8 @@ public sealed class UiCardMain : UiCommon
                 _ => StarUp,
             }
         );
+        // The way to the hero's aptitude wears the hero's own grade, the one its name stands beside.
+        btnAptitude.Require<Sprite>().SpriteName = Utils.GetTalentIcon(card);
         uiEquipGroup.UpdateUi();
     }
 

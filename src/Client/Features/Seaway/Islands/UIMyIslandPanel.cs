@@ -12,6 +12,7 @@ public sealed class UIMyIslandPanel : PanelBase
     private const int RefreshAt = 745;
     private const int PerPeriod = 746;
     private const int DiamondsGathered = 747;
+    private readonly List<SceneObject> _calmedWaves = [];
     private const int DiamondsEach = 748;
     private const int CoinsGathered = 749;
     private const int CoinsEach = 750;
@@ -74,6 +75,7 @@ public sealed class UIMyIslandPanel : PanelBase
         Sea.showPanelID = PanelID.SeaMyIsland;
         base.onShow();
         Subscribe(true);
+        CalmTheSea(true);
         CheckIsland();
         quality = mIsland.island.Filter;
         int index = Sea.mIslandIndex;
@@ -100,6 +102,30 @@ public sealed class UIMyIslandPanel : PanelBase
         base.onHide();
         Subscribe(false);
         isSendMessage = false;
+        CalmTheSea(false);
+    }
+
+    /// <summary>
+    /// The page stands over the sea with the camera close above the island: the sea's rolling wave crests, drawn
+    /// for the map's distance, would cross the page's panels there as long bright strokes, so they rest while it shows.
+    /// </summary>
+    private void CalmTheSea(bool calm)
+    {
+        if (calm)
+        {
+            _calmedWaves.AddRange(
+                Scenes
+                    .Find("Sea")
+                    ?.Children.Where(child => child.Active && child.Name.StartsWith("Waves", StringComparison.Ordinal))
+                    ?? []
+            );
+            foreach (var waves in _calmedWaves)
+                waves.Active = false;
+            return;
+        }
+        foreach (var waves in _calmedWaves)
+            waves.Active = true;
+        _calmedWaves.Clear();
     }
 
     public override void OnCloseBtnClick()

@@ -210,7 +210,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
         {
             case 0 or 1:
                 label.Text = StringManager.Format(FreeLeft, 2 - n);
-                (label.Owner.LocalPosition, label.FontSize) = (new(-65, PriceRow, 0), 22);
+                (label.Owner.LocalPosition, label.FontSize) = (new(-65, PriceRow, 0), 25);
                 break;
             case <= 5:
                 label.Text = SeawayRules

@@ -33,6 +33,20 @@ public static class TrialStages
         return false;
     }
 
+    /// <summary>
+    /// The boss of a stage's last wave, whose head stands for the stage in its row, and the level the boss fights at;
+    /// none for a stage without one.
+    /// </summary>
+    public static (CardTableData Boss, int Level)? BossOf(InstanceData stage) =>
+        stage.LastWave() is { } wave && wave.Monsters().FirstOrDefault().Row is { } boss ? (boss, wave.Level) : null;
+
+    /// <summary>Draws the head of a stage's boss on its row's picture; a stage without one keeps the picture it had.</summary>
+    public static void ShowBossHead(Sprite picture, InstanceData stage)
+    {
+        if (BossOf(stage) is var (boss, _))
+            ParameterDef.SetHeadAtlasAndIcon(picture, Utils.GetHeadName(boss.Id));
+    }
+
     /// <summary>The VIP rule of sweeping the trials and the beast lairs, with its tips.</summary>
     public static bool MaySweep(int stars)
     {

@@ -265,6 +265,8 @@ public sealed class UIActivityShenShou : PanelBase
             var picture = rows.Require<Sprite>("TuJi/Tu" + number);
             var isLocked = Player.TeamLevel < stage.NeedLevel;
             row.Require<Label>("Name").Text = stage.Name;
+            // Each stage is led by a beast of its own, and its head tells the rows apart.
+            TrialStages.ShowBossHead(picture, stage);
             level.Owner.Active = picture.Grey = isLocked;
             if (isLocked)
             {

@@ -188,14 +188,10 @@ public sealed class UIActivityTrian : PanelBase
     /// <summary>A bout's row shows its boss and the level the boss fights at, which is what sets the bouts apart.</summary>
     private static void ShowBoss(SceneObject row, InstanceData stage)
     {
-        var level = row.Require<Label>("Level");
-        if (stage.LastWave() is not { } wave || wave.Monsters().FirstOrDefault().Row is not { } boss)
-        {
-            level.Text = "";
-            return;
-        }
-        level.Text = StringManager.Format(BossLevel, wave.Level);
-        ParameterDef.SetHeadAtlasAndIcon(row.Require<Sprite>("Tu"), Utils.GetHeadName(boss.Id));
+        row.Require<Label>("Level").Text = TrialStages.BossOf(stage) is var (_, level)
+            ? StringManager.Format(BossLevel, level)
+            : "";
+        TrialStages.ShowBossHead(row.Require<Sprite>("Tu"), stage);
     }
 
     private void OnSelectPassHandle(int number)
