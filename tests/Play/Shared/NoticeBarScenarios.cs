@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Ui;
+using Lanternfall.Platform;
 
 namespace Lanternfall.Play;
 
@@ -64,6 +65,103 @@ public sealed class NoticeBarScenarios
             game.Shot("TvPanel-over-mail");
             AssertCoversNothing(bar, mail);
         });
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    [Fact]
+    public Task Notices_cross_neither_a_new_heros_winged_title_nor_the_lineups_figures() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var bar = PanelManage.Get<UiTvPanel>();
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("DiamondDraw/ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            game.RevealAll(atShowcase: () =>
+            {
+                var show = game.Panel<UiAccquireTalk>();
+                game.Read("New Hero");
+                var wings = show.Root.Require("Arrival");
+                foreach (var (width, height) in Shapes)
+                {
+                    Reshape(game, width, height);
+                    bar.showSystemNotice("The harbour gates close for repairs at midnight.");
+                    game.Step();
+                    game.Shot($"TvPanel-over-new-hero-{width}x{height}");
+                    AssertClear(bar, wings, $"the winged title at {width}x{height}");
+                    AssertCoversNothing(bar, show);
+                }
+                Reshape(game, 1280, 720);
+            });
+            game.Panel<UiCallReward>();
+            game.Press(Key.Escape);
+            game.UntilHidden<UiCallReward>();
+            game.Click<UiCallHero>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiCallHero>();
+
+            var lineup = game.OpenLineup(10101);
+            game.Click<UIGrid1Instance>("OneNum");
+            game.Step();
+            var figures = lineup
+                .Root.GetAllInChildren<ModelView>()
+                .Where(view => view.IsRunning && view.Owner.Name == "Figure")
+                .ToList();
+            Assert.NotEmpty(figures);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                bar.showCommonNotice("Fresh herring at the market.", null);
+                game.Step();
+                game.Shot($"TvPanel-over-lineup-{width}x{height}");
+                foreach (var figure in figures)
+                {
+                    var (top, picture) = (FigureTop(figure), OnCanvas(figure.txModelTexture));
+                    foreach (var strip in Strips(bar))
+                        Assert.True(
+                            top.Y < strip.Min.Y || picture.Max.X < strip.Min.X || picture.Min.X > strip.Max.X,
+                            $"{figure.Owner.Path}'s head at {top} under {strip} at {width}x{height}"
+                        );
+                }
+                AssertCoversNothing(bar, lineup);
+            }
+        });
+
+    private static void Reshape(Playthrough game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        UiLayout.Apply(UiRoot.Root);
+        game.Step();
+    }
+
+    /// <summary>The bar's strips touch nothing drawn under <paramref name="under"/>.</summary>
+    private static void AssertClear(UiTvPanel bar, SceneObject under, string what)
+    {
+        var parts = under.GetAllInChildren<Sprite>().Where(part => part.IsRunning).Select(OnCanvas).ToList();
+        Assert.NotEmpty(parts);
+        foreach (var strip in Strips(bar))
+            Assert.All(
+                parts,
+                part => Assert.True(strip.Intersect(part).Grown(-Vector2.One).IsEmpty, $"{what}: {part}")
+            );
+    }
+
+    /// <summary>The highest painted point of a figure, as its picture shows it on the canvas.</summary>
+    private static Vector2 FigureTop(ModelView figure)
+    {
+        var camera = figure.model!.Root.GetAllInChildren<Camera>().Single();
+        using var painted = Offscreen.Capture(camera);
+        var picture = OnCanvas(figure.txModelTexture);
+        for (int row = 0; row < painted.Height; row++)
+        {
+            for (int column = 0; column < painted.Width; column++)
+            {
+                if (painted.GetPixel(column, row).Alpha > 40)
+                    return picture.At(new Vector2((column + 0.5f) / painted.Width, 1 - (row + 0.5f) / painted.Height));
+            }
+        }
+        throw new InvalidOperationException($"{figure.Owner.Path} paints nothing");
+    }
 
     private static Rect[] Strips(UiTvPanel bar) =>
         [

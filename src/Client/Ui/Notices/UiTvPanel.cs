@@ -10,14 +10,18 @@ public sealed class UiTvPanel : PanelBase
     private const float HalfBar = 340;
 
     /// <summary>
-    /// Over a page the seam is the header's own edge, so the bar moves just under it, right of the header's title plate.
+    /// Over a page the seam is the header's own edge, so the bar moves right of the header's title plate and hangs from
+    /// that edge, above the heads of the figures that a page stands below its header.
     /// </summary>
-    private static readonly Vector3 UnderPageHeader = new(144, -11, 0);
+    private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
 
     /// <summary>
     /// Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
     /// </summary>
     private static readonly Vector3 AboveTitle = new(0, 52, 0);
+
+    /// <summary>What the bar keeps between itself and a winged title that it runs beside.</summary>
+    private const float BannerGap = 12;
 
     /// <summary>Where the bar stands from the city's seam.</summary>
     private Vector3 _shift;
@@ -73,7 +77,52 @@ public sealed class UiTvPanel : PanelBase
             : Vector3.Zero;
         var crossesBanner =
             place == Vector3.Zero && PanelManage.me.AnyVisible(panel => CrossesSeam(panel, place, false), this);
-        return crossesBanner || TopPanel() is { } top && CrossesSeam(top, place, onlyPopUps: true) ? AboveTitle : place;
+        return crossesBanner || TopPanel() is { } top && CrossesSeam(top, place, onlyPopUps: true)
+            ? BesideBanners(AboveTitle)
+            : place;
+    }
+
+    /// <summary>
+    /// Where the bar stands at <paramref name="place"/>, or slid along the top edge beside a winged title that reaches up
+    /// to the screen's edge, to the side with room for the whole bar.
+    /// </summary>
+    private Vector3 BesideBanners(Vector3 place)
+    {
+        var seam = Seam(place);
+        Rect? banners = null;
+        foreach (var panel in PanelManage.me.BuiltPanels)
+        {
+            if (panel == this || !panel.IsVisible())
+                continue;
+            foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
+            {
+                if (sprite.IsRunning && sprite.SpriteName is "banner" or "banner-cold")
+                {
+                    var area = OnCanvas(sprite);
+                    if (!seam.Intersect(area).IsEmpty)
+                        banners = area.Union(banners);
+                }
+            }
+        }
+        if (banners is not { } crossed)
+            return place;
+        var screen = UiRoot.Canvas;
+        float slide;
+        if (crossed.Max.X + BannerGap + seam.Width <= screen.Max.X)
+            slide = crossed.Max.X + BannerGap - seam.Min.X;
+        else if (crossed.Min.X - BannerGap - seam.Width >= screen.Min.X)
+            slide = crossed.Min.X - BannerGap - seam.Max.X;
+        else
+            return place;
+        Matrix3x2.Invert(Root.ToCanvas(), out var toLocal);
+        return place + new Vector3(Vector2.TransformNormal(new Vector2(slide, 0), toLocal), 0);
+    }
+
+    /// <summary>The system line's strip on the canvas, as it would stand at <paramref name="place"/>.</summary>
+    private Rect Seam(Vector3 place)
+    {
+        var moved = Vector2.TransformNormal(new Vector2(place.X - _shift.X, place.Y - _shift.Y), Root.ToCanvas());
+        return OnCanvas(Strip).Moved(moved);
     }
 
     /// <summary>
@@ -82,8 +131,7 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private bool CrossesSeam(PanelBase panel, Vector3 place, bool onlyPopUps)
     {
-        var moved = Vector2.TransformNormal(new Vector2(place.X - _shift.X, place.Y - _shift.Y), Root.ToCanvas());
-        var seam = OnCanvas(Strip).Moved(moved);
+        var seam = Seam(place);
         foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
         {
             if (
