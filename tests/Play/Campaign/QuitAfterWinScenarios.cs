@@ -3,7 +3,6 @@ namespace Lanternfall.Play;
 /// <summary>A keeper who quits the game on a stage's victory screen and comes back.</summary>
 public sealed class QuitAfterWinScenarios
 {
-    private const int ThirdPlace = 25;
     private const string ThirdPlaceNews = "A third hero can now join your lineup.";
 
     [Fact]
@@ -11,18 +10,7 @@ public sealed class QuitAfterWinScenarios
         Scenario.Play(
             game =>
             {
-                game.LogIn(prepare: call =>
-                {
-                    Playthrough.Prepare(call, 10104, 4, 1001, 1031);
-                    // Nothing has told this keeper of the third place yet.
-                    call.Player.Guide.OpenFunc &= ~(1UL << ThirdPlace);
-                });
-                game.ClickText("Campaign");
-                game.OpenStage(4);
-                game.Click<UiInstanceDesc>("StartBattle");
-                game.FillLineupAndFight();
-                game.FightByHand();
-                var next = game.Panel<UiWin>().btnNext;
+                var next = HarbourAfterWinScenarios.WinTheStageThatOpensTheThirdPlace(game).btnNext;
                 game.Wait(3);
                 game.Until(() => game.CanClick(next), "the victory screen to take clicks");
                 // The window is closed here, on the victory screen.
