@@ -152,6 +152,43 @@ public sealed class TourneyTitlePowerScenarios
         Assert.Equal("", win.Root.Require<Label>("ShuXing").PlainText);
     }
 
+    /// <summary>A first fight lost still brings the first title, and its defeat names it.</summary>
+    [Fact]
+    public Task The_defeat_that_brings_the_first_title_names_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                // The team is old enough for the Tourney, its heroes still untrained.
+                call.Team.RaiseTo(35);
+                var entered = call.Player.OwnedHeroes().Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            game.UntilAnswered();
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, 6);
+            game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyMatching>();
+            game.Panel<UITourneyReady>(patience: 20);
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var fail = game.Panel<UITourneyFail>();
+            game.Step();
+            Assert.True(UserData.Player.Achievements.Frames.ContainsKey(1), "the first title granted");
+            Assert.Equal(
+                "New title: Tinder Hand. Wear it from your frames.",
+                fail.Root.Require<Label>("ChengHao").PlainText
+            );
+            Assert.Equal("All heroes' Accuracy+10", fail.Root.Require<Label>("ShuXing").PlainText);
+            game.Shot("TourneyFailPanel-title");
+        });
+
     private static UITourneyWin Fight(Playthrough game)
     {
         game.Click<UITourneyMain>("PiPeiButton");
