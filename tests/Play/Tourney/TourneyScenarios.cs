@@ -608,7 +608,7 @@ public sealed class TourneyScenarios
     {
         const float NoBand = 50;
         var board = result.Require("Board").CanvasBounds();
-        string[] said = ["winGroup", "Bg", "JinJiSai", "BaoJiSai", "GoldCaption", "Gold"];
+        string[] said = ["winGroup", "Bg", "JinJiSai", "BaoJiSai", "ChengHao", "ShuXing", "GoldCaption", "Gold"];
         var lines = said.Select(name => result.Find(name))
             .OfType<SceneObject>()
             .Where(part => part.IsActiveInScene)

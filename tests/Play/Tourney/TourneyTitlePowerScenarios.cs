@@ -87,6 +87,123 @@ public sealed class TourneyTitlePowerScenarios
             Assert.Equal(after, pvp);
         });
 
+    /// <summary>
+    /// The victory that won the first title names it and what it gives every hero, clear of the streak, the points and
+    /// the coins; the next victory, which wins none, names none.
+    /// </summary>
+    [Fact]
+    public Task The_victory_that_wins_a_title_names_it_and_its_bonus_and_the_next_does_not() =>
+        Scenario.Play(game => TitleNamedOnce(game, 1280, 720));
+
+    [Fact]
+    public Task On_a_wide_window_the_title_won_is_named_clear_of_the_victorys_figures() =>
+        Scenario.Play(game => TitleNamedOnce(game, 1920, 1080));
+
+    private static void TitleNamedOnce(Playthrough game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(35);
+            foreach (var id in (int[])[1002, 1005, 1020])
+                call.Cards.Gain(id);
+            foreach (var card in call.Player.Cards.Values)
+                (card.Level, card.Star, card.Quality) = (35, GrowthCurve.MaxStar, 6);
+            var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+            call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+        });
+        game.UntilAnswered();
+        game.ClickText("Trials Hall");
+        var hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, 6);
+        game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+
+        var win = Fight(game);
+        var (name, bonus) = (win.Root.Require<Label>("ChengHao"), win.Root.Require<Label>("ShuXing"));
+        Assert.Equal("New title: Tinder Hand. Wear it from your frames.", name.PlainText);
+        Assert.Equal("All heroes' Accuracy+10", bonus.PlainText);
+        game.Read("Tinder Hand");
+        game.Shot($"TourneyWinPanel-title-{width}x{height}");
+        // The words as printed, and the coins' pill whole.
+        static Rect Ink(Label label) => label.TextBounds.Transformed(label.Owner.ToCanvas());
+        Rect[] figures =
+        [
+            .. ((string[])["winGroup/ChangShu", "winGroup/JiFen", "GoldCaption"]).Select(path =>
+                Ink(win.Root.Require<Label>(path))
+            ),
+            win.Root.Require("Gold").CanvasBounds(),
+        ];
+        foreach (var line in (Label[])[name, bonus])
+        foreach (var figure in figures)
+            Assert.False(Overlap(Ink(line), figure), $"{line.PlainText} at {Ink(line)} over a figure at {figure}");
+        Assert.False(Overlap(Ink(name), Ink(bonus)), "the title over its bonus");
+        // Named once: the hall that follows has no change of division to name it again.
+        Assert.False(DataManager.getTourneyData().isHaveNewFram);
+        game.Click<UITourneyWin>("ButtonNext");
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+        Assert.False(game.IsShowing<UITourneyPromotion>());
+
+        win = Fight(game);
+        Assert.Equal("", win.Root.Require<Label>("ChengHao").PlainText);
+        Assert.Equal("", win.Root.Require<Label>("ShuXing").PlainText);
+    }
+
+    /// <summary>A first fight lost still brings the first title, and its defeat names it.</summary>
+    [Fact]
+    public Task The_defeat_that_brings_the_first_title_names_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                // The team is old enough for the Tourney, its heroes still untrained.
+                call.Team.RaiseTo(35);
+                var entered = call.Player.OwnedHeroes().Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            game.UntilAnswered();
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, 6);
+            game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyMatching>();
+            game.Panel<UITourneyReady>(patience: 20);
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var fail = game.Panel<UITourneyFail>();
+            game.Step();
+            Assert.True(UserData.Player.Achievements.Frames.ContainsKey(1), "the first title granted");
+            Assert.Equal(
+                "New title: Tinder Hand. Wear it from your frames.",
+                fail.Root.Require<Label>("ChengHao").PlainText
+            );
+            Assert.Equal("All heroes' Accuracy+10", fail.Root.Require<Label>("ShuXing").PlainText);
+            game.Shot("TourneyFailPanel-title");
+        });
+
+    private static UITourneyWin Fight(Playthrough game)
+    {
+        game.Click<UITourneyMain>("PiPeiButton");
+        game.Panel<UITourneyMatching>();
+        game.Panel<UITourneyReady>(patience: 20);
+        game.Click<UITourneyReady>("KaiShiButton");
+        game.UntilBattleBegins();
+        game.FinishBattle();
+        var win = game.Panel<UITourneyWin>();
+        game.Step();
+        return win;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
+
     /// <summary>Escape, a page at a time, until the page shows.</summary>
     private static void BackTo<T>(Playthrough game)
         where T : PanelBase =>

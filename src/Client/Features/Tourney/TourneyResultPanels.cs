@@ -77,6 +77,43 @@ public abstract class TourneyResultPanel(string plainGroup) : PanelBase
                 Show(StayTitle, StayGroup, StayMarks);
                 break;
         }
+        ShowNewTitle();
+    }
+
+    private const int NewTitle = 794;
+    private const int NewTitleEnd = 795;
+    private const int AllHeroes = 888;
+
+    /// <summary>How far the streak and points rise to make room for a title's two lines.</summary>
+    private const float TitleRoom = 20;
+
+    private Label m_lNick => field ??= Child<Label>("ChengHao");
+    private Label m_lNickProperty => field ??= Child<Label>("ShuXing");
+    private Vector3? plainAt;
+
+    /// <summary>
+    /// A title this fight brought is named here, with what it gives every hero, unless the division changed: the
+    /// change-of-division panel names it then.
+    /// </summary>
+    private void ShowNewTitle()
+    {
+        var division = UserData.Player.Tourney.Top?.DPos ?? 0;
+        var title = Table<FrameTeamData>.me.GetById(division);
+        plainAt ??= PlainGroup.LocalPosition;
+        var named = Model.isHaveNewFram && Model.mPrevDpos == division && title is not null;
+        PlainGroup.LocalPosition = named ? plainAt.Value + new Vector3(0, TitleRoom, 0) : plainAt.Value;
+        if (!named)
+        {
+            m_lNick.Text = m_lNickProperty.Text = "";
+            return;
+        }
+        m_lNick.Text = StringManager.GetById(NewTitle) + title!.FrameName + StringManager.GetById(NewTitleEnd);
+        var bonuses = ((int, int)[])[(title.Property1, title.Value1), (title.Property2, title.Value2)];
+        var given = bonuses
+            .Where(bonus => bonus.Item1 != 0)
+            .Select(bonus => UserData.me.GetpropertyById(bonus.Item1) + "+" + bonus.Item2);
+        m_lNickProperty.Text = given.Any() ? StringManager.GetById(AllHeroes) + string.Join("  ", given) : "";
+        Model.isHaveNewFram = false;
     }
 
     private void Show(SceneObject title, SceneObject group, SceneObject[][] marks)
@@ -140,12 +177,6 @@ public sealed class UITourneyWin() : TourneyResultPanel("winGroup")
     protected override SceneObject PromotionTitle => m_gPromotionWinTitle;
     protected override SceneObject StayTitle => m_gStayedWinTitle;
     protected override Label CoinLabel => coinObj;
-
-    protected override void onShow()
-    {
-        BattleMusic.Victory(PanelID.TourneyWinPanel);
-        base.onShow();
-    }
 }
 
 [Panel(PanelID.TourneyFailPanel, "UiTourney/UiTourneyFail")]

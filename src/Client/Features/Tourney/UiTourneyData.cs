@@ -157,10 +157,11 @@ public sealed class UiTourneyData : IFeatureModel
         foreach (var coins in reply.ReadAll<Coin>(MsgId.ACK_TOURNEY_COIN))
             TourneyCoin = coins.Changed;
 
+        // A title the fight won is noted before its result panel opens, whatever the order of the reply.
+        if (reply.Any(message => message.MsgId == MsgId.ACK_FRAME_NEW))
+            isHaveNewFram = true;
         foreach (var message in reply)
         {
-            if (message.MsgId == MsgId.ACK_FRAME_NEW)
-                isHaveNewFram = true;
             if (message.MsgId != MsgId.ACK_TOURNEY_RESULT || GetTourneyData.Top is not { } top)
                 continue;
             var result = message.Read<TourneyFightResult>();
