@@ -27,19 +27,8 @@ public sealed class TourneyTitlePowerScenarios
             game.UntilAnswered();
             var before = UserData.me.GetPower();
 
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, 6);
-            game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UITourneyMain>();
-            game.UntilAnswered();
-            game.Click<UITourneyMain>("PiPeiButton");
-            game.Panel<UITourneyMatching>();
-            game.Panel<UITourneyReady>(patience: 20);
-            game.Click<UITourneyReady>("KaiShiButton");
-            game.UntilBattleBegins();
-            game.FinishBattle();
+            OpenTheTourney(game);
+            FightToTheEnd(game);
             game.Panel<UITourneyWin>();
             game.Click<UITourneyWin>("ButtonNext");
             game.Panel<UITourneyMain>();
@@ -55,7 +44,7 @@ public sealed class TourneyTitlePowerScenarios
 
             // A rival's Team Check and a floor's read the same five heroes, the title in both.
             game.Click<UITourneyMain>("AnchorTopLeft/ButtonBack");
-            hall = game.Panel<UiActivityMainScene>();
+            var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, HallEntry.Arena);
             game.Until(() => hall.m_curActivityId == HallEntry.Arena && hall.m_GotoBtn.Active, "the Arena centred");
             game.Click(hall.m_GotoBtn);
@@ -113,13 +102,7 @@ public sealed class TourneyTitlePowerScenarios
             call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
         });
         game.UntilAnswered();
-        game.ClickText("Trials Hall");
-        var hall = game.Panel<UiActivityMainScene>();
-        TrialsHallStrip.TurnTo(game, hall, 6);
-        game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
-        game.Click(hall.m_GotoBtn);
-        game.Panel<UITourneyMain>();
-        game.UntilAnswered();
+        OpenTheTourney(game);
 
         var win = Fight(game);
         var (name, bonus) = (win.Root.Require<Label>("ChengHao"), win.Root.Require<Label>("ShuXing"));
@@ -165,19 +148,8 @@ public sealed class TourneyTitlePowerScenarios
                 call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
             });
             game.UntilAnswered();
-            game.ClickText("Trials Hall");
-            var hall = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, hall, 6);
-            game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
-            game.Click(hall.m_GotoBtn);
-            game.Panel<UITourneyMain>();
-            game.UntilAnswered();
-            game.Click<UITourneyMain>("PiPeiButton");
-            game.Panel<UITourneyMatching>();
-            game.Panel<UITourneyReady>(patience: 20);
-            game.Click<UITourneyReady>("KaiShiButton");
-            game.UntilBattleBegins();
-            game.FinishBattle();
+            OpenTheTourney(game);
+            FightToTheEnd(game);
             var fail = game.Panel<UITourneyFail>();
             game.Step();
             Assert.True(UserData.Player.Achievements.Frames.ContainsKey(1), "the first title granted");
@@ -189,7 +161,20 @@ public sealed class TourneyTitlePowerScenarios
             game.Shot("TourneyFailPanel-title");
         });
 
-    private static UITourneyWin Fight(Playthrough game)
+    /// <summary>From the city through the Trials Hall's strip to the Tourney's page, its reply come in.</summary>
+    private static void OpenTheTourney(Playthrough game)
+    {
+        game.ClickText("Trials Hall");
+        var hall = game.Panel<UiActivityMainScene>();
+        TrialsHallStrip.TurnTo(game, hall, 6);
+        game.Until(() => hall.m_curActivityId == 6 && hall.m_GotoBtn.Active, "the Tourney centred");
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+    }
+
+    /// <summary>From the Tourney's page, a rival found, made ready and fought to the end.</summary>
+    private static void FightToTheEnd(Playthrough game)
     {
         game.Click<UITourneyMain>("PiPeiButton");
         game.Panel<UITourneyMatching>();
@@ -197,6 +182,11 @@ public sealed class TourneyTitlePowerScenarios
         game.Click<UITourneyReady>("KaiShiButton");
         game.UntilBattleBegins();
         game.FinishBattle();
+    }
+
+    private static UITourneyWin Fight(Playthrough game)
+    {
+        FightToTheEnd(game);
         var win = game.Panel<UITourneyWin>();
         game.Step();
         return win;
