@@ -39,7 +39,7 @@ public sealed class TourneyScenarios
             game.Click<UITourneyMain>("PiPeiButton");
             var lineup = game.Panel<UIGridTourney>();
             game.Read("0/3");
-            game.Read("Click a hero to field them; drag between places to change the order.");
+            game.Read("Click a hero to enter them; drag between places to change the order.");
             var heroes = CardList.me.cards;
             // The list stands over the page, and a new filter takes its cells back out of the pool.
             Assert.True(
