@@ -198,7 +198,8 @@ public sealed class IslandShapeScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[taken - 1].info.Nick);
             game.Read("A robbery takes");
-            game.Read("Nothing to take");
+            // The card says before the press that a raid would win nothing.
+            game.Read("Nothing to take yet: it can be robbed once it has yielded more.");
             Assert.DoesNotContain(detail.Root.Require("WuPin/Grid").Children, cell => cell.Active);
             game.Audit(detail);
             foreach (var (width, height) in Shapes)
@@ -206,6 +207,21 @@ public sealed class IslandShapeScenarios
                 Reshape(game, width, height);
                 game.Shot($"SeaRobIsland-nothing-{width}x{height}");
             }
+            Reshape(game, 1280, 720);
+
+            // A keeper who robs it all the same is told so at the fight, and no raid of the day is spent.
+            game.Click<UISeaRobIslandPanel>("QiangDuoButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            game.Read("There is nothing on that island to take yet: it can be robbed once it has yielded more.");
+            Assert.Equal(0, UserData.Player.Seaway.RobIslandTimes);
+            Assert.Null(PanelManage.Visible<UiWinSeaway>());
+            sea.SendOpenIslandMapMsg();
+            game.UntilAnswered();
+            Assert.Equal("0", map.Root.Require<Label>("CdQu/QiangDao/CiShu").Text);
         });
 
     [Fact]
