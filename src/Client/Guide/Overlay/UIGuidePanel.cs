@@ -462,6 +462,7 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     private void FaceHand(Vector3 handPos, SceneObject? target)
     {
+        FrameGlowAround(target);
         var parent = HandSp.Parent ?? HandSp;
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
@@ -484,6 +485,46 @@ public sealed class UIGuidePanel : PanelBase
         (HandBob.From, HandBob.To) = bob;
         HandReal.LocalPosition = HandBob.From;
     }
+
+    /// <summary>
+    /// How far the glow's picture reaches out from the widget it frames, in the overlay's units on each side: as far as
+    /// its clear middle is inset, so that the light lies just outside the widget's edge.
+    /// </summary>
+    private const float GlowMargin = 27;
+
+    /// <summary>
+    /// The glow takes the size of the widget the hand points at and of its own words there, grown by its margin, so that
+    /// it frames the widget and leaves its words legible inside; with no widget it keeps its size.
+    /// </summary>
+    private void FrameGlowAround(SceneObject? target)
+    {
+        if (target is not { IsGone: false } || GlowFrames.Count == 0)
+            return;
+        var onCanvas = target.Get<ClickArea>() is { } area
+            ? area.Bounds.Transformed(target.ToCanvas())
+            : target.CanvasBounds();
+        var point = onCanvas.Center;
+        foreach (var words in WordsAround(target, point).Under)
+            onCanvas = onCanvas.Union(words);
+        var toCanvas = HandAnimation.ToCanvas();
+        var perUnit = new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
+        if (onCanvas.IsEmpty || perUnit.X <= 0 || perUnit.Y <= 0)
+            return;
+        var size = onCanvas.Size / perUnit + new Vector2(2 * GlowMargin);
+        foreach (var frame in GlowFrames)
+            frame.Size = size;
+    }
+
+    /// <summary>The frames of the hand's glow and of the burst a click beside the spot sets off.</summary>
+    private List<Sprite> GlowFrames =>
+        field ??= [
+            .. HandAnimation
+                .GetAllInChildren<Sprite>(includeInactive: true)
+                .Concat(handTip?.Owner.GetAllInChildren<Sprite>(includeInactive: true) ?? [])
+                .Where(sprite => sprite.SpriteName == GlowFrameArt),
+        ];
+
+    private const string GlowFrameArt = "frame-glow";
 
     /// <summary>
     /// On a drag the fingertip leads and the hand trails behind it: the picture hangs on the side the slide comes from,
