@@ -13,16 +13,7 @@ public sealed class TourneyTitlePowerScenarios
     public Task The_first_fights_title_raises_every_heros_power_at_once_on_every_screen() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(35);
-                foreach (var id in (int[])[1002, 1005, 1020])
-                    call.Cards.Gain(id);
-                foreach (var card in call.Player.Cards.Values)
-                    (card.Level, card.Star, card.Quality) = (35, GrowthCurve.MaxStar, 6);
-                var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
-                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
-            });
+            game.LogIn(prepare: RaisedAndEntered);
             var city = game.Panel<UiMain>();
             game.UntilAnswered();
             var before = UserData.me.GetPower();
@@ -91,16 +82,7 @@ public sealed class TourneyTitlePowerScenarios
     private static void TitleNamedOnce(Playthrough game, int width, int height)
     {
         Screen.Resize(width, height);
-        game.LogIn(prepare: call =>
-        {
-            call.Team.RaiseTo(35);
-            foreach (var id in (int[])[1002, 1005, 1020])
-                call.Cards.Gain(id);
-            foreach (var card in call.Player.Cards.Values)
-                (card.Level, card.Star, card.Quality) = (35, GrowthCurve.MaxStar, 6);
-            var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
-            call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
-        });
+        game.LogIn(prepare: RaisedAndEntered);
         game.UntilAnswered();
         OpenTheTourney(game);
 
@@ -160,6 +142,18 @@ public sealed class TourneyTitlePowerScenarios
             Assert.Equal("All heroes' Accuracy+10", fail.Root.Require<Label>("ShuXing").PlainText);
             game.Shot("TourneyFailPanel-title");
         });
+
+    /// <summary>A team old enough for the Tourney, six heroes raised alike, its three strongest entered.</summary>
+    private static void RaisedAndEntered(PlayerCall call)
+    {
+        call.Team.RaiseTo(35);
+        foreach (var id in (int[])[1002, 1005, 1020])
+            call.Cards.Gain(id);
+        foreach (var card in call.Player.Cards.Values)
+            (card.Level, card.Star, card.Quality) = (35, GrowthCurve.MaxStar, 6);
+        var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+        call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+    }
 
     /// <summary>From the city through the Trials Hall's strip to the Tourney's page, its reply come in.</summary>
     private static void OpenTheTourney(Playthrough game)
