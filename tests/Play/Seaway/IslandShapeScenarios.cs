@@ -298,8 +298,8 @@ public sealed class IslandShapeScenarios
 
     /// <summary>
     /// Every boat is put at every stage of its voyage, wherever the camera stands, at every shape: a boat that shows a
-    /// card is itself whole in the window, clear of the map's frames and of the islands' cards, its card stands beside
-    /// it, and no card lies over a boat or over an island's land.
+    /// card is itself whole in the window and clear of the map's frames, its card stands beside it, and no card lies
+    /// over another boat, an island's land or an island's card.
     /// </summary>
     [Fact]
     public Task Every_boats_card_stands_beside_its_boat_whole_and_clear_of_the_frames_islands_and_boats_at_every_shape() =>
@@ -380,10 +380,7 @@ public sealed class IslandShapeScenarios
                         string at = $"at {percent} %, {offset}, {width}x{height}";
                         foreach (var (ship, hull) in hulls)
                         {
-                            bool clear =
-                                window.Contains(hull)
-                                && !bars.Any(bar => Overlap(bar, hull))
-                                && !islandCards.Any(card => Overlap(card, hull));
+                            bool clear = window.Contains(hull) && !bars.Any(bar => Overlap(bar, hull));
                             seen += clear ? 1 : 0;
                             if (!ship.Owner.Active)
                                 continue;
@@ -416,6 +413,8 @@ public sealed class IslandShapeScenarios
                                 faults.Add($"{who}'s card over a boat {at}");
                             if (lands.Any(land => Overlap(land, card)))
                                 faults.Add($"{who}'s card over an island {at}");
+                            if (islandCards.Any(island => Overlap(island, card)))
+                                faults.Add($"{who}'s card over an island's card {at}");
                             // Beside its boat: over or under it, no further than a card's height away.
                             float gap = Math.Max(card.Min.Y - hull.Max.Y, hull.Min.Y - card.Max.Y);
                             if (gap > card.Height || card.Max.X < hull.Min.X || hull.Max.X < card.Min.X)
