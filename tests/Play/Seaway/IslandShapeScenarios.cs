@@ -435,6 +435,47 @@ public sealed class IslandShapeScenarios
             Assert.True(shown * 5 >= seen, $"{shown} cards for {seen} boats seen whole");
         });
 
+    /// <summary>
+    /// My island stands alone on the water at every shape: nothing of the quay, the skiff or another island shows at
+    /// the page's edges, and back on the map all of them are there again.
+    /// </summary>
+    [Fact]
+    public Task My_island_shows_only_its_island_on_the_water_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            SceneObject[] around =
+            [
+                Scenes.Find("Harbour")!,
+                Scenes.Find("FishingSkiff")!,
+                .. Scenes.Find("daoyu1")!.Children,
+            ];
+            var (taken, _) = IslandScenarios.TakeFreeIsland(game, map);
+            var camera = GameData.Ins.m_mainCamera!;
+            var beside = around.Where(part => !part.Name.EndsWith($"_{taken}", StringComparison.Ordinal)).ToList();
+            Assert.Equal(SeawayRules.Islands + 1, beside.Count);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Wait(0.5f);
+                var window = new Rect(Vector2.Zero, new Vector2(width, height));
+                foreach (var part in beside.Where(part => part.IsActiveInScene))
+                {
+                    var point = camera.WorldToScreen(part.Position);
+                    Assert.False(
+                        point.Z > 0 && window.Grown(new Vector2(width / 4f)).Contains(point.Flat()),
+                        $"{part.Name} stands by My island at {width}x{height}"
+                    );
+                }
+                game.Shot($"SeaMyIsland-{width}x{height}");
+            }
+            Reshape(game, 1280, 720);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+            Assert.All(beside, part => Assert.True(part.IsActiveInScene, $"{part.Name} is back on the map"));
+        });
+
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
