@@ -451,7 +451,29 @@ public sealed class IslandShapeScenarios
                 Scenes.Find("FishingSkiff")!,
                 .. Scenes.Find("daoyu1")!.Children,
             ];
-            var (taken, _) = IslandScenarios.TakeFreeIsland(game, map);
+            // An outer island, which robs no boats, where one is free.
+            var sea = IslandScenarios.IslandMap(game);
+            int taken = Enumerable
+                .Range(1, SeawayRules.Islands)
+                .Where(id => sea.Islands[id - 1].info.PID == 0)
+                .OrderBy(id => SeawayRules.RouteOf(id) != 0)
+                .First();
+            map.OnIslandModelClick(IslandScenarios.Id(taken));
+            game.Read("Take this ");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            var mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            // The robbing box stands, frame and all, only for an island that robs passing boats.
+            game.Step();
+            Assert.Equal(
+                (taken, SeawayRules.RouteOf(taken) != 0),
+                (
+                    taken,
+                    mine.Root.Require("QiangDuo")
+                        .GetAllInChildren<Widget>()
+                        .Any(widget => widget.IsRunning && widget.GetType() != typeof(Widget))
+                )
+            );
             var camera = GameData.Ins.m_mainCamera!;
             var beside = around.Where(part => !part.Name.EndsWith($"_{taken}", StringComparison.Ordinal)).ToList();
             Assert.Equal(SeawayRules.Islands + 1, beside.Count);
