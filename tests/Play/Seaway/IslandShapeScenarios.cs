@@ -459,7 +459,13 @@ public sealed class IslandShapeScenarios
                 .OrderBy(id => SeawayRules.RouteOf(id) != 0)
                 .First();
             map.OnIslandModelClick(IslandScenarios.Id(taken));
-            game.Read("Take this ");
+            // The question names the island and, as an aside, its kind, in one form for every kind.
+            string kind =
+                taken == 5 ? "great diamond island"
+                : SeawayRules.IsDiamondIsland(taken - 1) ? "diamond island"
+                : taken >= 10 ? "small coin island"
+                : "coin island";
+            game.Read($"Take this island ({kind})?");
             game.ClickText("Confirm");
             game.UntilAnswered();
             var mine = game.Panel<UIMyIslandPanel>(patience: 10);
