@@ -62,6 +62,70 @@ public sealed class SeaRouteSceneTests : ContentTest
         Assert.Empty(aground);
     }
 
+    /// <summary>
+    /// No wave crest of the sea rolls across an island: the crests glow through what stands over them, so one that
+    /// sways onto an island's land draws a bright stroke across it.
+    /// </summary>
+    [Fact]
+    public void No_wave_crest_rolls_across_an_island()
+    {
+        var scene = XDocument.Load(Path.Combine(Source, "scenes", "sea.xml"));
+        var islands = scene
+            .Descendants("Object")
+            .Where(node =>
+                ((string?)node.Attribute("name"))?.StartsWith("HD002_searoutes_daoyu_", StringComparison.Ordinal)
+                == true
+            )
+            .Select(node =>
+            {
+                var at = Vector(node);
+                float scale = Vector(node, "scale").X;
+                // The land's widest ring, the first of its lathe's profile.
+                string profile = (string)node.Descendants("Lathe").First().Attribute("profile")!;
+                float reach = float.Parse(profile.Split(',')[0], CultureInfo.InvariantCulture) * scale;
+                return (Name: (string)node.Attribute("name")!, Centre: new Vector2(at.X, at.Z), Reach: reach);
+            })
+            .ToList();
+        Assert.Equal(15, islands.Count);
+        var crests = scene
+            .Descendants("Prop")
+            .Where(node => ((string?)node.Attribute("name"))?.StartsWith("Waves", StringComparison.Ordinal) == true)
+            .SelectMany(waves =>
+            {
+                float sway = Math.Abs(Vector(waves, "sway").X);
+                return waves
+                    .Elements("Tube")
+                    .Select(tube =>
+                    {
+                        var points = ((string)tube.Attribute("path")!)
+                            .Split(' ')
+                            .Select(point =>
+                                point
+                                    .Split(',')
+                                    .Select(part => float.Parse(part, CultureInfo.InvariantCulture))
+                                    .ToArray()
+                            )
+                            .Select(part => new Vector2(part[0], part[2]))
+                            .ToList();
+                        return (From: points[0] - new Vector2(sway, 0), To: points[^1] + new Vector2(sway, 0));
+                    });
+            })
+            .ToList();
+        Assert.NotEmpty(crests);
+        var across = (
+            from crest in crests
+            from island in islands
+            let nearest = Vector2.Clamp(
+                island.Centre,
+                Vector2.Min(crest.From, crest.To),
+                Vector2.Max(crest.From, crest.To)
+            )
+            where Vector2.Distance(nearest, island.Centre) < island.Reach + 1
+            select $"{island.Name} under the crest from {crest.From}"
+        ).ToList();
+        Assert.Empty(across);
+    }
+
     private static Vector3 Vector(XElement node, string attribute = "at")
     {
         var parts = ((string?)node.Attribute(attribute) ?? "0,0,0")

@@ -298,8 +298,8 @@ public sealed class IslandShapeScenarios
 
     /// <summary>
     /// Every boat is put at every stage of its voyage, wherever the camera stands, at every shape: a boat that shows a
-    /// card is itself whole in the window, clear of the map's frames and of the islands' cards, its card stands beside
-    /// it, and no card lies over a boat or over an island's land.
+    /// card is itself whole in the window and clear of the map's frames, its card stands beside it, and no card lies
+    /// over another boat, an island's land or an island's card.
     /// </summary>
     [Fact]
     public Task Every_boats_card_stands_beside_its_boat_whole_and_clear_of_the_frames_islands_and_boats_at_every_shape() =>
@@ -380,10 +380,7 @@ public sealed class IslandShapeScenarios
                         string at = $"at {percent} %, {offset}, {width}x{height}";
                         foreach (var (ship, hull) in hulls)
                         {
-                            bool clear =
-                                window.Contains(hull)
-                                && !bars.Any(bar => Overlap(bar, hull))
-                                && !islandCards.Any(card => Overlap(card, hull));
+                            bool clear = window.Contains(hull) && !bars.Any(bar => Overlap(bar, hull));
                             seen += clear ? 1 : 0;
                             if (!ship.Owner.Active)
                                 continue;
@@ -416,6 +413,8 @@ public sealed class IslandShapeScenarios
                                 faults.Add($"{who}'s card over a boat {at}");
                             if (lands.Any(land => Overlap(land, card)))
                                 faults.Add($"{who}'s card over an island {at}");
+                            if (islandCards.Any(island => Overlap(island, card)))
+                                faults.Add($"{who}'s card over an island's card {at}");
                             // Beside its boat: over or under it, no further than a card's height away.
                             float gap = Math.Max(card.Min.Y - hull.Max.Y, hull.Min.Y - card.Max.Y);
                             if (gap > card.Height || card.Max.X < hull.Min.X || hull.Max.X < card.Min.X)
@@ -434,6 +433,75 @@ public sealed class IslandShapeScenarios
             );
             // Crowded lanes leave some boats without their card, never most of them.
             Assert.True(shown * 5 >= seen, $"{shown} cards for {seen} boats seen whole");
+        });
+
+    /// <summary>
+    /// My island stands alone on the water at every shape: nothing of the quay, the skiff or another island shows at
+    /// the page's edges, and back on the map all of them are there again.
+    /// </summary>
+    [Fact]
+    public Task My_island_shows_only_its_island_on_the_water_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            SceneObject[] around =
+            [
+                Scenes.Find("Harbour")!,
+                Scenes.Find("FishingSkiff")!,
+                .. Scenes.Find("daoyu1")!.Children,
+            ];
+            // An outer island, which robs no boats, where one is free.
+            var sea = IslandScenarios.IslandMap(game);
+            int taken = Enumerable
+                .Range(1, SeawayRules.Islands)
+                .Where(id => sea.Islands[id - 1].info.PID == 0)
+                .OrderBy(id => SeawayRules.RouteOf(id) != 0)
+                .First();
+            map.OnIslandModelClick(IslandScenarios.Id(taken));
+            // The question names the island and, as an aside, its kind, in one form for every kind.
+            string kind =
+                taken == 5 ? "great diamond island"
+                : SeawayRules.IsDiamondIsland(taken - 1) ? "diamond island"
+                : taken >= 10 ? "small coin island"
+                : "coin island";
+            game.Read($"Take this island ({kind})?");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            var mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            // The robbing box stands, frame and all, only for an island that robs passing boats.
+            game.Step();
+            Assert.Equal(
+                (taken, SeawayRules.RouteOf(taken) != 0),
+                (
+                    taken,
+                    mine.Root.Require("QiangDuo")
+                        .GetAllInChildren<Widget>()
+                        .Any(widget => widget.IsRunning && widget.GetType() != typeof(Widget))
+                )
+            );
+            var camera = GameData.Ins.m_mainCamera!;
+            var beside = around.Where(part => !part.Name.EndsWith($"_{taken}", StringComparison.Ordinal)).ToList();
+            Assert.Equal(SeawayRules.Islands + 1, beside.Count);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Wait(0.5f);
+                var window = new Rect(Vector2.Zero, new Vector2(width, height));
+                foreach (var part in beside.Where(part => part.IsActiveInScene))
+                {
+                    var point = camera.WorldToScreen(part.Position);
+                    Assert.False(
+                        point.Z > 0 && window.Grown(new Vector2(width / 4f)).Contains(point.Flat()),
+                        $"{part.Name} stands by My island at {width}x{height}"
+                    );
+                }
+                game.Shot($"SeaMyIsland-{width}x{height}");
+            }
+            Reshape(game, 1280, 720);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+            Assert.All(beside, part => Assert.True(part.IsActiveInScene, $"{part.Name} is back on the map"));
         });
 
     private static bool Overlap(Rect a, Rect b) =>

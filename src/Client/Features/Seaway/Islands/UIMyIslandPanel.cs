@@ -12,7 +12,7 @@ public sealed class UIMyIslandPanel : PanelBase
     private const int RefreshAt = 745;
     private const int PerPeriod = 746;
     private const int DiamondsGathered = 747;
-    private readonly List<SceneObject> _calmedWaves = [];
+    private readonly List<SceneObject> _resting = [];
     private const int DiamondsEach = 748;
     private const int CoinsGathered = 749;
     private const int CoinsEach = 750;
@@ -107,26 +107,37 @@ public sealed class UIMyIslandPanel : PanelBase
 
     /// <summary>
     /// The page stands over the sea with the camera close above the island: the sea's rolling wave crests, drawn
-    /// for the map's distance, would cross the page's panels there as long bright strokes, so they rest while it shows.
+    /// for the map's distance, would cross the page's panels there as long bright strokes, and in a wide window the
+    /// corners of the quay, the fishing skiff and the islands beside it would show at the page's edges; they rest
+    /// while it shows, so the island stands alone on the water.
     /// </summary>
     private void CalmTheSea(bool calm)
     {
         if (calm)
         {
-            _calmedWaves.AddRange(
-                Scenes
+            string mine = IslandModel + (Sea.mIslandIndex + 1).ToString(CultureInfo.InvariantCulture);
+            _resting.AddRange([
+                .. Scenes
                     .Find("Sea")
                     ?.Children.Where(child => child.Active && child.Name.StartsWith("Waves", StringComparison.Ordinal))
-                    ?? []
-            );
-            foreach (var waves in _calmedWaves)
-                waves.Active = false;
+                    ?? [],
+                .. SetAside.Select(Scenes.Find).OfType<SceneObject>().Where(part => part.Active),
+                .. Scenes.Find(Islands)?.Children.Where(island => island.Active && island.Name != mine) ?? [],
+            ]);
+            foreach (var part in _resting)
+                part.Active = false;
             return;
         }
-        foreach (var waves in _calmedWaves)
-            waves.Active = true;
-        _calmedWaves.Clear();
+        foreach (var part in _resting)
+            part.Active = true;
+        _resting.Clear();
     }
+
+    /// <summary>The parts of the sea's scene beside the islands that the page sets aside.</summary>
+    private static readonly string[] SetAside = ["Harbour", "FishingSkiff"];
+
+    private const string Islands = "daoyu1";
+    private const string IslandModel = "HD002_searoutes_daoyu_";
 
     public override void OnCloseBtnClick()
     {

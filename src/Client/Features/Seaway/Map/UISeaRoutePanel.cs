@@ -252,7 +252,7 @@ public sealed class UISeaRoutePanel : PanelBase
     /// least that clears them, to the side it last moved to first, so that it does not jump across an island it sails
     /// past; it stays beside its boat, no further than its own height from it. One that finds no clear place within
     /// that reach is hidden until it does, and so is one whose boat is cut by the window's edge or sails under the
-    /// map's frames or an island's marker: a card on open water with its boat out of sight would stand for nothing.
+    /// map's frames: a card on open water with its boat out of sight would stand for nothing.
     /// </summary>
     private void SpreadMarkers()
     {
@@ -260,16 +260,12 @@ public sealed class UISeaRoutePanel : PanelBase
         if (shown.Count == 0 || !Matrix3x2.Invert(Root.ToCanvas(), out var toRoot))
             return;
         var window = UiRoot.Canvas.Transformed(toRoot);
-        // What hides a boat: the map's frames and the islands' markers.
-        List<Rect> over =
-        [
-            .. islandItems.Where(island => island.Owner.Active).Select(island => Footprint(island.Owner)),
-            .. FixedParts.Where(part => part.Active).Select(InMarkerSpace),
-        ];
+        var frames = FixedParts.Where(part => part.Active).Select(InMarkerSpace).ToList();
         var hulls = shown.ToDictionary(ship => ship, ship => OnMap(ship.shipModel, toRoot));
         List<Rect> placed =
         [
-            .. over,
+            .. frames,
+            .. islandItems.Where(island => island.Owner.Active).Select(island => Footprint(island.Owner)),
             .. islandItems.Select(island => OnMap(island.islandModel, toRoot)).OfType<Rect>(),
         ];
         foreach (var ship in shown)
@@ -277,7 +273,7 @@ public sealed class UISeaRoutePanel : PanelBase
             if (
                 hulls[ship] is not { } hull
                 || !window.Contains(hull)
-                || over.Exists(part => !part.Intersect(hull).IsEmpty)
+                || frames.Exists(part => !part.Intersect(hull).IsEmpty)
             )
             {
                 ship.Owner.Active = false;
