@@ -169,4 +169,51 @@ public sealed class ArenaDefenceScenarios
             OpenFromHall(game);
             Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
         });
+
+    [Fact]
+    public Task A_defence_of_five_heroes_and_a_beast_stands_apart_from_Adjust_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            const int Cinderpaw = 100001;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                int[] five = [1001, 1002, 1003, 1004, 1005];
+                foreach (var id in five)
+                    call.Player.Cards[id] = NewCards.Raised(id, 60, star: 3, quality: 6);
+                call.Player.Cards[Cinderpaw] = NewCards.Raised(Cinderpaw, 20, star: 1, quality: 1);
+                call.Player.Arena.DefenseEmbattle = Lineups.Of(five, Cinderpaw);
+            });
+            OpenFromHall(game);
+            var strip = game.Panel<UIArena>().Root.Require("FangShouZhenRong");
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Shot($"ArenaPanel-defence-{width}x{height}");
+                var heroes = strip
+                    .Require("FangShouZhenRongGrid")
+                    .Children.Where(cell => cell.IsActiveInScene)
+                    .ToList();
+                Assert.Equal(5, heroes.Count);
+                Rect[] pieces =
+                [
+                    .. heroes.Select(cell => cell.Require("Sprite").CanvasBounds()),
+                    strip.Require("ShenShouIcon/Base").CanvasBounds(),
+                    strip.Require("TiaoZheng").CanvasBounds(),
+                ];
+                var frame = strip.CanvasBounds();
+                for (var i = 0; i < pieces.Length; i++)
+                {
+                    Assert.True(frame.Contains(pieces[i]), $"piece {i} {pieces[i]} leaves the strip {frame}");
+                    for (var j = i + 1; j < pieces.Length; j++)
+                        Assert.True(
+                            pieces[i].Max.X + 8 <= pieces[j].Min.X,
+                            $"at {width}x{height} piece {i} {pieces[i]} meets piece {j} {pieces[j]}"
+                        );
+                }
+            }
+        });
 }

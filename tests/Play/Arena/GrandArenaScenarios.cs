@@ -100,6 +100,15 @@ public sealed class GrandArenaScenarios
                     game.Wait(1.5f);
                     var shown = hall.Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene).ToList();
                     Assert.NotEmpty(shown);
+                    // Every rival at least half in view has a card: no figure stands at the edge without one.
+                    foreach (var row in hall.Rows)
+                    {
+                        var plinth = UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X;
+                        Assert.Equal(
+                            plinth >= 0 && plinth <= hall.RailLeft,
+                            row.Owner.Require("XinXi").IsActiveInScene
+                        );
+                    }
                     foreach (var row in shown)
                     {
                         var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();

@@ -33,6 +33,23 @@ public sealed class EquipmentTabScenarios
             game.Read("Level 11 to unlock");
             game.Audit(screen);
             game.Shot("CardPanel-equipment");
+            // Each piece's "+1" stands inside its frame's border (some 9 units wide), which stays whole.
+            var cells = screen
+                .Root.Require($"{Tab}/ScrollViewBody/ScrollView/Grid")
+                .GetAllInChildren<BagItem>()
+                .Where(cell => cell.Owner.IsActiveInScene)
+                .ToArray();
+            Assert.NotEmpty(cells);
+            foreach (var cell in cells)
+            {
+                var frame = cell.Owner.Require("Kuang").CanvasBounds().Grown(new(-9, -9));
+                var badge = cell.Owner.Require<Label>("Level");
+                Assert.Equal("+1", badge.PlainText);
+                Assert.True(
+                    frame.Contains(badge.Owner.CanvasBounds()),
+                    $"the badge {badge.Owner.CanvasBounds()} crosses {frame}"
+                );
+            }
 
             // The stronger cutlass goes on the weapon slot; the locket's slot is still locked.
             int power = Shown.Fp;

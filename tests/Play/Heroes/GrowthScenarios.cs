@@ -442,6 +442,7 @@ public sealed class GrowthScenarios
             var tip = view.Require("QiangHuaChengGong").CanvasBounds();
             string[] beneath =
             [
+                "Talen/ItemIcon/IconBianKuang",
                 "Talen/TalentName",
                 "Talen/DengJi",
                 "Before/DengJi",
@@ -452,9 +453,14 @@ public sealed class GrowthScenarios
             foreach (var path in beneath)
                 Assert.True(
                     view.Require(path).CanvasBounds().Intersect(tip).IsEmpty,
-                    $"the result's tip covers {path} ({view.Require<Label>(path).Text})"
+                    $"the result's tip covers {path}"
                 );
-            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+            // It stays on the board, below the tabs.
+            Assert.True(
+                advancement.Root.Require("Board").CanvasBounds().Contains(tip),
+                $"the tip {tip} leaves the board"
+            );
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
             {
                 Screen.Resize(width, height);
                 UiLayout.Apply(UiRoot.Root);

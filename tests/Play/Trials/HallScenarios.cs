@@ -301,6 +301,12 @@ public sealed class HallScenarios
             game.Read("Attempts left: 0");
             game.Click(SweepButton(game));
             game.Read("No attempts are left today.");
+            // The tip leaves the house's title and the button in sight.
+            var house = game.Panel<UIActivityTrian>()
+                .Root.Require("XiuXing1/ErJi")
+                .GetAllInChildren<Sprite>()
+                .First(sprite => sprite.SpriteName == "plate");
+            TipPlacementScenarios.AssertClearOf(game, "1280x720", house.Owner, SweepButton(game));
             Assert.Equal(3, game.Server.Read(Playthrough.DefaultName).Instance.DailyInstanceTimes[70100]);
         });
 

@@ -133,6 +133,13 @@ public sealed class WorldBossScenarios
             Assert.Same(Assets.Load<Texture>("UiTexUseCode/Card/Bg1"), boss.Root.Require<Picture>("Bg/Bg1").Texture);
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
             game.Read("The boss is out from 20:00 to 20:30.");
+            // The tip leaves the boss's name and the button in sight.
+            TipPlacementScenarios.AssertClearOf(
+                game,
+                "1280x720",
+                boss.Root.Require("Title/Label_Name"),
+                boss.Root.Require("KaiShiTiaoZhan")
+            );
             game.Click<UiWorldBossMain>("JiangLiButton");
             game.Read("Below rank 1000");
             game.Shot("WorldBossMain-rewards");

@@ -225,13 +225,24 @@ public sealed class UiArenaOnlinePanel : PanelBase
     }
 
     /// <summary>
-    /// A rival's card shows only while the whole of it lies in the hall's view, between the screen's left edge and the
-    /// rail: where the row comes to rest part way along, the card of a rival half out of view waits until it is in.
+    /// A rival's card shows while the middle of the rival's plinth lies in the hall's view, between the screen's left
+    /// edge and the rail, and always whole: where the row comes to rest part way along, the card of a rival at the edge
+    /// slides in along the edge rather than being cut, and a rival less than half in view has none.
     /// </summary>
+    private const float EdgeRoom = 2;
+
     private void ShowWholeOrNot(ArenaOnlineItem row)
     {
+        var info = row.Owner.Require("XinXi");
+        info.LocalPosition = info.LocalPosition with { X = 0 };
+        var plinth = UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X;
+        info.Active = plinth >= 0 && plinth <= RailLeft;
+        if (!info.Active)
+            return;
         var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
-        row.Owner.Require("XinXi").Active = card.Min.X >= 0 && card.Max.X <= RailLeft;
+        // A pixel's room each side, so that rounding never lets an edge cut the card.
+        var shift = Math.Max(EdgeRoom - card.Min.X, 0) + Math.Min(RailLeft - EdgeRoom - card.Max.X, 0);
+        info.LocalPosition = info.LocalPosition with { X = shift / UiRoot.PixelDensity };
     }
 
     public void UpdateInfoShow()

@@ -86,6 +86,12 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>Set after a step call: the first click beside the spot only hides the overlay.</summary>
     public bool IsAutoHideSelf { get; set; }
 
+    /// <summary>
+    /// Set after a talk step's call, for the last words of a lesson that asks nothing more: the press that ends them
+    /// also reaches the button beneath it, which the player pressed, so that it is not spent on the words alone.
+    /// </summary>
+    public bool LetsPressThrough { get; set; }
+
     /// <summary>The step's continuation, which the click runs.</summary>
     public Action? Continuation => onBackHandler;
 
@@ -96,6 +102,7 @@ public sealed class UIGuidePanel : PanelBase
     public void updatePosAlpha(Vector3 handPos, SceneObject? go, Action? back, string? tipsText)
     {
         uiPlaySound = go?.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             PointOrTalk,
             true,
@@ -131,6 +138,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go?.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, IsSendSave, IsAutoHideSelf) = (PointOrTalk, true, true, false, false);
         HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
         onBackHandler = back;
@@ -166,6 +174,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             DragStep,
             true,
@@ -362,7 +371,12 @@ public sealed class UIGuidePanel : PanelBase
                 Hide();
         }
         else if (IsClickBg)
+        {
+            var beneath = LetsPressThrough ? Pointer.HitTest(Input.Pointer, ignored: Root)?.Owner : null;
             onClickHandle();
+            if (beneath.Exists())
+                Pointer.SendClick(beneath);
+        }
         else
         {
             SetCopiesTouchable(true);

@@ -19,10 +19,37 @@ public abstract class FadingPrompt : PanelBase
     private AlphaTween tweenA => field ??= BgSp.Require<AlphaTween>();
     private PositionTween tweenP => field ??= BgSp.Require<PositionTween>();
 
+    /// <summary>How far the line rises as it comes up.</summary>
+    private const float Rise = 40;
+
+    /// <summary>Where a line over a pop-up stops: above a small pop-up's title plate.</summary>
+    private const float OverPopUp = 226;
+
+    /// <summary>Where a line over a full screen stops: clear of the titles and names under the header.</summary>
+    private const float OverPage = 40;
+
+    /// <summary>The room kept between the line and the button that was pressed, and below the screen's top.</summary>
+    private const float Clearance = 16;
+
+    /// <summary>The height of the header strip, which the line never enters.</summary>
+    private const float HeaderRoom = 96;
+
+    /// <summary>A press further back than this was not what the line answers.</summary>
+    private const float PressSeconds = 4;
+
+    private static Rect? pressedRect;
+    private static float pressedAt = float.NegativeInfinity;
+
+    static FadingPrompt() => Pointer.Pressed += NotePress;
+
+    /// <summary>Whether the line keeps off what is under it; the fatigue line keeps its place over the battle.</summary>
+    protected virtual bool Places => true;
+
     /// <summary>Starts the rise and fade again, above whatever has been shown since the line first came up.</summary>
     public void SetTween()
     {
         RaiseOverAll(DepthOffset);
+        Place();
         tweenA.Restart();
         tweenP.Restart();
     }
@@ -46,5 +73,60 @@ public abstract class FadingPrompt : PanelBase
         lbPromopt.Text = text;
         lbPromopt.Overflow = text.Length < ShortText ? LabelOverflow.Shrink : LabelOverflow.Wrap;
         spBg.Size = spBg.Size with { Y = lbPromopt.Height + FrameMargin };
+        // The frame has its height now: the line is placed again for it.
+        Place();
+    }
+
+    private static void NotePress(SceneObject? pressed)
+    {
+        if (pressed?.Get<ClickArea>() is not { } area)
+            return;
+        pressedRect = area.Bounds.Transformed(area.Owner.ToCanvas());
+        pressedAt = Clock.UnscaledTime;
+    }
+
+    /// <summary>
+    /// Sets where the line rises to. What a line explains lies under the pressed button, or in a full screen's title and
+    /// names beneath the header, or in a pop-up's body: over a pop-up it stands above the pop-up's title, over a screen in
+    /// its middle, and never over the button that was just pressed.
+    /// </summary>
+    private void Place()
+    {
+        if (!Places)
+            return;
+        var toCanvas = Root.ToCanvas();
+        var origin = Vector2.Transform(Vector2.Zero, toCanvas);
+        var size = spBg.Size;
+        var top = UiRoot.Canvas.Max.Y - HeaderRoom;
+        var stop = origin.Y + (IsOverPopUp() ? OverPopUp : OverPage);
+        if (Clock.UnscaledTime - pressedAt <= PressSeconds && pressedRect is { } pressed)
+        {
+            var line = Rect.Around(new(origin.X, stop), size).Grown(new(Clearance, Clearance));
+            if (!line.Intersect(pressed).IsEmpty)
+            {
+                var above = pressed.Max.Y + Clearance + size.Y / 2;
+                stop = above + size.Y / 2 <= top ? above : pressed.Min.Y - Clearance - size.Y / 2;
+            }
+        }
+        stop = Math.Min(stop, top - size.Y / 2) - origin.Y;
+        tweenP.From = new(0, stop - Rise, 0);
+        tweenP.To = new(0, stop, 0);
+    }
+
+    /// <summary>
+    /// Whether the panel drawn beneath the line is a pop-up: a frame over a dimmed screen, or a screen showing a sheet laid
+    /// over it (the guild's foundation form), whose words the line must leave in sight as a pop-up's.
+    /// </summary>
+    private bool IsOverPopUp()
+    {
+        var beneath = PanelManage
+            .me.BuiltPanels.Where(panel => panel is not FadingPrompt && panel.IsVisible() && panel != this)
+            .Where(panel => panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp))
+            .MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
+        return beneath is not null
+            && (
+                (beneath.Root.Find("Shade") is not null && beneath.Root.Find("Frame") is not null)
+                || beneath.Root.FindByName("Sheet", includeInactive: false) is not null
+            );
     }
 }

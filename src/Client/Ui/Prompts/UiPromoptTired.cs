@@ -9,6 +9,8 @@ public sealed class UiPromoptTired : FadingPrompt
     private float startTime;
     private string promopt = "";
 
+    protected override bool Places => false;
+
     /// <param name="tiredtime">Real seconds until <paramref name="ac"/> runs. The text must not have faded by then.</param>
     public void SetPromopt(string promopt, Action? ac, float tiredtime)
     {
