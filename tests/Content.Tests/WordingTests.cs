@@ -135,6 +135,34 @@ public sealed partial class WordingTests : ContentTest
             Assert.Equal(strings[other], strings[one]);
         // Qualities are called by the names the game shows them under, never by their numbers.
         Assert.Empty(strings.Where(text => QualityNumber().IsMatch(text.Value)).Select(text => text.Key));
+        // The price of strengthening to the team level stands over its button in the button's words.
+        Assert.Equal(strings[6922], strings[6924]);
+        // A sign-in day's doubling is written with the capital X that its count, "X" and the number, carries.
+        Assert.Matches(@"^ X\d+$", strings[169]);
+    }
+
+    /// <summary>A page's or a dialog's title is written in the capitals of every other title, never in capitals alone.</summary>
+    [Fact]
+    public void No_dialog_title_is_written_in_capitals()
+    {
+        var strings = Strings();
+        var shouted = Directory
+            .EnumerateFiles(Path.Combine(Source, "ui"), "*.xml", SearchOption.AllDirectories)
+            .SelectMany(file => DialogTitle().Matches(File.ReadAllText(file)).Select(match => (file, match)))
+            .Select(title =>
+                (
+                    title.file,
+                    text: title.match.Groups[1].Value is ['@', .. var id]
+                        ? strings.GetValueOrDefault(int.Parse(id, CultureInfo.InvariantCulture), "")
+                        : title.match.Groups[1].Value
+                )
+            )
+            // A short mark such as "VIP" is a name, not a shout.
+            .Where(title => title.text.Count(char.IsLetter) > 3 && title.text == title.text.ToUpperInvariant())
+            .Select(title => $"{Path.GetRelativePath(Source, title.file)}: \"{title.text}\"")
+            .ToList();
+
+        Assert.Empty(shouted);
     }
 
     /// <summary>
@@ -220,4 +248,7 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"VIP ([0-9{]|$)")]
     private static partial Regex SpacedVipLevel();
+
+    [GeneratedRegex(@"<(?:Dialog|Prompt|Page)\b[^>]*\btitle=""([^""{]+)""")]
+    private static partial Regex DialogTitle();
 }

@@ -66,11 +66,24 @@ public sealed partial class UserData
     public int GetPower()
     {
         SortHeroes();
+        return TeamPower(Heroes);
+    }
+
+    /// <summary>The same sum, from a sorted copy: the shared hero list keeps its order, which a shown list may follow.</summary>
+    public int GetPowerUnsorted()
+    {
+        List<Card> heroes = [.. Heroes];
+        heroes.StableSort(Utils.CompareByHeroCards);
+        return TeamPower(heroes);
+    }
+
+    private static int TeamPower(List<Card> heroes)
+    {
         var grid = DataManager.getGridData();
         grid.UpdateGridLock();
         grid.UpdateGridAidHeroLock();
         grid.UpdateGridAidHeroTwoLock();
-        var power = Powers(Heroes).Take(grid.OpenHeroSlots).Sum();
+        var power = Powers(heroes).Take(grid.OpenHeroSlots).Sum();
         if (!Unlocks.IsOpen(SystemUnlockType.GodSystemOpen))
             return power;
         grid.unlockGodAnimalGrid();

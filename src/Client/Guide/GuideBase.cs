@@ -77,7 +77,8 @@ public class GuideBase(GuideNotForced eGuideType)
         );
 
     /// <summary>The guide says a text; the first click anywhere hides it and goes on.</summary>
-    protected void Talk(int tip, Action? then = null, bool isSaved = false)
+    /// <param name="letsPressThrough">The lesson's last words: the press that ends them reaches what lies beneath.</param>
+    protected void Talk(int tip, Action? then = null, bool isSaved = false, bool letsPressThrough = false)
     {
         m_GuidePanel.Show();
         m_GuidePanel.updatePosAlphaGuid(
@@ -93,6 +94,7 @@ public class GuideBase(GuideNotForced eGuideType)
             StringManager.GetById(tip)
         );
         m_GuidePanel.IsSendSave = !isSaved;
+        m_GuidePanel.LetsPressThrough = letsPressThrough;
     }
 
     /// <summary>Runs one of the guide manager's pointing steps, whose click saves nothing.</summary>

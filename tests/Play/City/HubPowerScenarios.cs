@@ -1,3 +1,4 @@
+using Lanternfall.Engine;
 using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Play;
@@ -56,10 +57,38 @@ public sealed class HubPowerScenarios
             var figure = lineup.Root.Require<Label>("powerLabel");
             Assert.Equal("Lineup power", lineup.Root.Require<Label>("PowerPill/Caption").PlainText);
             Assert.Equal($"{heroes[..3].Sum(Fp)}", figure.PlainText);
-            game.Shot("GridInstancePanel-three-of-four");
+            // Beneath it the city's figure, by the city's name, says what it counts.
+            var best = lineup.Root.Require<Label>("BestTeam");
+            Assert.True(best.Owner.IsActiveInScene);
+            Assert.Equal($"Best team {all}: your strongest heroes, placed or not", best.PlainText);
+            // It stands whole on the screen at every shape, under the header and clear of the beast's frame.
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"GridInstancePanel-three-of-four-{width}x{height}");
+                var line = best.TextBounds.Transformed(best.Owner.ToCanvas());
+                var header = lineup.Root.Require("HeaderBar").CanvasBounds();
+                var beast = lineup.Root.Require("ContentList/ZhaoHuanGridUpItem").CanvasBounds();
+                Assert.True(
+                    UiRoot.Canvas.Contains(line),
+                    $"the best team's line leaves the screen at {width}x{height}"
+                );
+                foreach (var (name, box) in (ReadOnlySpan<(string, Rect)>)[("header", header), ("beast", beast)])
+                    Assert.True(
+                        line.Intersect(box).IsEmpty,
+                        $"the best team's line {line} runs into the {name} {box} at {width}x{height}"
+                    );
+            }
+            Screen.Resize(1280, 720);
 
-            // With the fourth placed the two figures are one.
+            // With the fourth placed the two figures are one, and the line goes.
             game.Click(lineup.getCreateObj(heroes[3]));
             Assert.Equal(cityFigure.PlainText, figure.PlainText);
+            Assert.False(best.Owner.IsActiveInScene);
+            game.Click(lineup.getCreateObj(heroes[0]));
+            Assert.True(best.Owner.IsActiveInScene);
         });
 }

@@ -40,6 +40,7 @@ public sealed class GuideClearanceScenarios
         (nameof(UiCheckTeam), ["JiFangZhanLi", "StartBattle"]),
         (nameof(UiCard), ["ButtonUpgradeStar", "ButtonUpgradeUp"]),
         (nameof(UIInstance), ["PanelTitle"]),
+        (nameof(UIGrid1Instance), ["StartBattle", "OneNum", "QuanBu", "JianShi", "MoFaShi", "GeDouJia", "YiShi"]),
     ];
 
     private static void FollowAt(
@@ -110,7 +111,7 @@ public sealed class GuideClearanceScenarios
         );
         Assert.True(asked > 0, "the guide never spoke beside what she asked for");
         Assert.True(onLineup > 0 || !lineupToo, "the guide never spoke over the lineup");
-        Assert.True(pagesSeen.Count == (bannerToo ? 3 : 2), $"the guide spoke over {string.Join(", ", pagesSeen)}");
+        Assert.True(pagesSeen.Count == (bannerToo ? 4 : 3), $"the guide spoke over {string.Join(", ", pagesSeen)}");
     }
 
     /// <summary>Her figure where it stands, her name and the box of her words, on the canvas.</summary>

@@ -228,8 +228,8 @@ public sealed class LessonScenarios
         });
 
     /// <summary>
-    /// The lesson's last words come once its rewards have closed, and take the first click, on Claim all as anywhere;
-    /// once they have gone, Claim all claims at its first press.
+    /// The lesson's last words come once its rewards have closed, and the press that ends them, on Claim all, claims
+    /// too: the first press on Claim all after the lesson pays.
     /// </summary>
     [Fact]
     public Task After_the_task_lessons_last_words_Claim_all_claims_at_its_first_press() =>
@@ -256,11 +256,14 @@ public sealed class LessonScenarios
             var claimAll = game.Panel<UiTask>().Root.Require("YiJianLingQu");
             game.Read("Well earned!");
             Assert.True(Pointer.HitTest(Playthrough.CentreOf(claimAll))?.Owner.IsWithin(Overlay.Root));
-            game.Click(Overlay.Root.Require("bg"));
+            long coins = UserData.Player.Coin;
+            game.ClickAt(Playthrough.CentreOf(claimAll));
             game.Until(() => !Overlay.IsVisible(), "the lesson's words to go");
-            game.Click(claimAll);
             game.UntilAnswered();
             Assert.Equal(1, game.Network.CountOf(Rules.Messages.ReqURL.TASK_ALLREWARDGET));
+            Assert.NotEmpty(game.TakeRewards());
+            Assert.True(UserData.Player.Coin > coins);
+            Assert.True(Utils.getGuideValue((int)GuideNotForced.Guide17));
         });
 
     [Fact]

@@ -211,7 +211,41 @@ internal static class Newcomer
                 throw new InvalidOperationException(
                     $"The hand pointing at {target.Name} covers \"{label.PlainText}\" ({label.Owner.Path})"
                 );
+            if (isUnder && GlowOver(words) is { } glow)
+                throw new InvalidOperationException(
+                    $"The hand's glow {glow} covers \"{label.PlainText}\" of {target.Name} ({label.Owner.Path})"
+                );
         }
+    }
+
+    /// <summary>
+    /// The part of the hand's glow that lies over <paramref name="words"/>: a picture over them, or a frame whose clear
+    /// middle, inside its edges, does not hold them whole. None when the glow frames them.
+    /// </summary>
+    private static string? GlowOver(Rect words)
+    {
+        if (!Overlay.HandAnimation.IsActiveInScene)
+            return null;
+        foreach (var glow in Overlay.HandAnimation.GetAllInChildren<Sprite>())
+        {
+            if (!glow.IsRunning || glow.Alpha <= 0.05f || glow.SpriteName == "")
+                continue;
+            var area = glow.Owner.ScreenBounds();
+            if (ArtLibrary.Find(glow.SpriteName) is { IsSliced: true } art)
+            {
+                var perUnit = area.Size / glow.Size;
+                var edge = art.Slice;
+                Rect middle = new(
+                    area.Min + new Vector2(edge.Left, edge.Bottom) * perUnit,
+                    area.Max - new Vector2(edge.Right, edge.Top) * perUnit
+                );
+                if (!middle.Contains(words))
+                    return $"{glow.Owner.Name} (clear within {middle})";
+            }
+            else if (!area.Intersect(words).IsEmpty)
+                return $"{glow.Owner.Name} at {area}";
+        }
+        return null;
     }
 
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>

@@ -242,6 +242,11 @@ public sealed class StarScenarios
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
             var preview = game.Panel<UICardUpstarView>();
+            var costs = UiCardData.me.card.cardStarData!;
+            Assert.Equal(
+                $"[FFFFFF]{UiBagData.me.GetDrugCountById(costs.NeedItemId)}/{costs.Star[stars]}[-]",
+                preview.Root.Require<Label>("TiaoJian/Shard/Num").Text
+            );
             game.Audit(preview);
             game.Shot("UICardUpstarView");
             game.Click<UICardUpstarView>("Button");
@@ -253,6 +258,42 @@ public sealed class StarScenarios
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
             Assert.Equal(stars + 1, Shown.Star);
+        });
+
+    /// <summary>
+    /// A five-star hero's "Next tier" with the level and the coins but none of the shards: the preview counts the
+    /// shards held against those needed, in red, before the server refuses the star for them.
+    /// </summary>
+    [Fact]
+    public Task The_star_preview_counts_the_shards_that_the_star_takes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                var hero = call.Player.OwnedHeroes().First();
+                hero.Star = 5;
+                call.Cards.GainExp(hero, 50_000_000);
+                call.Cards.Changed(hero);
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Read("Next tier");
+            var costs = UiCardData.me.card.cardStarData!;
+            int needed = costs.Star[5];
+            Assert.True(Shown.Level >= costs.NeedLevel[5] && UserData.Player.Coin >= costs.NeedCoin[5]);
+            Assert.Equal(0, UiBagData.me.GetDrugCountById(costs.NeedItemId));
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
+            var preview = game.Panel<UICardUpstarView>();
+            Assert.Equal($"[FF0000]0/{needed}[-]", preview.Root.Require<Label>("TiaoJian/Shard/Num").Text);
+            game.Read($"0/{needed}");
+            game.Audit(preview);
+            game.Shot("UICardUpstarView-shards");
+            game.Click<UICardUpstarView>("Button");
+            game.UntilAnswered();
+            game.Read("you need more");
         });
 
     [Fact]

@@ -405,7 +405,7 @@ public sealed class IslandScenarios
             for (int robbery = 0; robbery < SeawayRules.FreeIslandRobberies; robbery++)
             {
                 var panel = OpenRivals(game, map, held);
-                game.Read($"Free left: {SeawayRules.FreeIslandRobberies - robbery}");
+                game.Read($"Free raids left: {SeawayRules.FreeIslandRobberies - robbery}");
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
                 var fought = game.Ask(

@@ -198,7 +198,8 @@ public sealed class IslandShapeScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[taken - 1].info.Nick);
             game.Read("A robbery takes");
-            game.Read("Nothing to take");
+            // The card says before the press that a raid would win nothing.
+            game.Read("Nothing to take yet: it can be robbed once it has yielded more.");
             Assert.DoesNotContain(detail.Root.Require("WuPin/Grid").Children, cell => cell.Active);
             game.Audit(detail);
             foreach (var (width, height) in Shapes)
@@ -206,6 +207,21 @@ public sealed class IslandShapeScenarios
                 Reshape(game, width, height);
                 game.Shot($"SeaRobIsland-nothing-{width}x{height}");
             }
+            Reshape(game, 1280, 720);
+
+            // A keeper who robs it all the same is told so at the fight, and no raid of the day is spent.
+            game.Click<UISeaRobIslandPanel>("QiangDuoButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            game.Read("There is nothing on that island to take yet: it can be robbed once it has yielded more.");
+            Assert.Equal(0, UserData.Player.Seaway.RobIslandTimes);
+            Assert.Null(PanelManage.Visible<UiWinSeaway>());
+            sea.SendOpenIslandMapMsg();
+            game.UntilAnswered();
+            Assert.Equal("0", map.Root.Require<Label>("CdQu/QiangDao/CiShu").Text);
         });
 
     [Fact]
@@ -278,6 +294,146 @@ public sealed class IslandShapeScenarios
                     );
                 game.Shot($"SeaRoute-sailing-{width}x{height}");
             }
+        });
+
+    /// <summary>
+    /// Every boat is put at every stage of its voyage, wherever the camera stands, at every shape: a boat that shows a
+    /// card is itself whole in the window, clear of the map's frames and of the islands' cards, its card stands beside
+    /// it, and no card lies over a boat or over an island's land.
+    /// </summary>
+    [Fact]
+    public Task Every_boats_card_stands_beside_its_boat_whole_and_clear_of_the_frames_islands_and_boats_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            var (map, sea, markers) = HeldSea.Enter(game);
+            var ships = map.shipItems.Where(ship => ship.mShipData.boat is not null).ToList();
+            Assert.NotEmpty(ships);
+            var boats = ships.ToDictionary(
+                ship => ship,
+                ship => System.Text.Json.JsonSerializer.Serialize(ship.mShipData.boat)
+            );
+            var camera = GameData.Ins.m_mainCamera!;
+            SceneTouch.resetSeawayCameraTransform();
+            var (middle, right) = (camera.Owner.Position, camera.Owner.Right);
+            // What a model covers in the window: the corners of its box as the camera sees them.
+            Rect Hull(SceneObject model)
+            {
+                var box = model.GetInChildren<HitBox>()!;
+                Rect? hull = null;
+                foreach (int x in (ReadOnlySpan<int>)[-1, 1])
+                foreach (int y in (ReadOnlySpan<int>)[-1, 1])
+                foreach (int z in (ReadOnlySpan<int>)[-1, 1])
+                {
+                    var corner = box.Owner.ToWorld(box.Centre + box.Size / 2 * new Vector3(x, y, z));
+                    var point = camera.WorldToScreen(corner).Flat();
+                    hull = new Rect(point, point).Union(hull);
+                }
+                return hull!.Value;
+            }
+            List<string> faults = [];
+            int shown = 0,
+                seen = 0;
+            var now = ServerTime.Now;
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                map.SetVisible(false);
+                map.SetVisible(true);
+                game.UntilAnswered();
+                game.Wait(1);
+                var window = new Rect(Vector2.Zero, new Vector2(width, height));
+                Rect[] bars =
+                [
+                    map.Root.Require("CdQu").ScreenBounds(),
+                    map.Root.Require("Title").ScreenBounds(),
+                    map.Root.Require("AnchorTopLeft/ButtonBack").ScreenBounds(),
+                    map.Root.Require("Sprite").ScreenBounds(),
+                    map.Root.Require("YunSongButton").ScreenBounds(),
+                ];
+                foreach (float offset in (ReadOnlySpan<float>)[-129.5f, -65, 0, 65, 129.5f])
+                {
+                    camera.Owner.Position = middle + right * offset;
+                    for (int percent = 0; percent < 100; percent += 4)
+                    {
+                        foreach (var ship in ships)
+                        {
+                            var moved = System.Text.Json.JsonSerializer.Deserialize<Boat>(boats[ship])!;
+                            moved.SailTime = now - SeawayRules.VoyageSeconds * percent / 100;
+                            ship.mShipData.CheckBoat(moved);
+                        }
+                        game.Step();
+                        var islandCards = markers
+                            .Where(marker => marker.Owner.Active)
+                            .Select(marker =>
+                                UiRoot.ToScreen(
+                                    marker.Owner.ContentBounds()!.Value.Transformed(marker.Owner.ToCanvas())
+                                )
+                            )
+                            .ToList();
+                        var lands = markers
+                            .Where(marker => marker.islandModel is { Active: true })
+                            .Select(marker => Hull(marker.islandModel!))
+                            .ToList();
+                        var hulls = ships
+                            .Where(ship => ship.shipModel is { Active: true })
+                            .ToDictionary(ship => ship, ship => Hull(ship.shipModel!));
+                        string at = $"at {percent} %, {offset}, {width}x{height}";
+                        foreach (var (ship, hull) in hulls)
+                        {
+                            bool clear =
+                                window.Contains(hull)
+                                && !bars.Any(bar => Overlap(bar, hull))
+                                && !islandCards.Any(card => Overlap(card, hull));
+                            seen += clear ? 1 : 0;
+                            if (!ship.Owner.Active)
+                                continue;
+                            string who = ship.mShipData.boat?.Nick ?? "?";
+                            if (!clear)
+                                faults.Add($"{who}'s card shows with its boat cut or covered {at}");
+                            shown += clear ? 1 : 0;
+                            // The card as drawn, and the head's click area, which reaches a little past its portrait.
+                            var area = ship.Owner.Require<ClickArea>();
+                            var card = UiRoot
+                                .ToScreen(ship.Owner.ContentBounds()!.Value.Transformed(ship.Owner.ToCanvas()))
+                                .Union(area.ScreenBounds);
+                            // Another boat's lower half, its hull, stays in sight, unless the two share one spot.
+                            if (
+                                hulls
+                                    .Where(other =>
+                                        other.Key != ship
+                                        && Vector2.Distance(other.Value.Center, hull.Center) > 9 * UiRoot.PixelDensity
+                                    )
+                                    .Any(other =>
+                                        Overlap(
+                                            other.Value with
+                                            {
+                                                Max = new(other.Value.Max.X, other.Value.Center.Y),
+                                            },
+                                            card
+                                        )
+                                    )
+                            )
+                                faults.Add($"{who}'s card over a boat {at}");
+                            if (lands.Any(land => Overlap(land, card)))
+                                faults.Add($"{who}'s card over an island {at}");
+                            // Beside its boat: over or under it, no further than a card's height away.
+                            float gap = Math.Max(card.Min.Y - hull.Max.Y, hull.Min.Y - card.Max.Y);
+                            if (gap > card.Height || card.Max.X < hull.Min.X || hull.Max.X < card.Min.X)
+                                faults.Add($"{who}'s card away from its boat {at}");
+                        }
+                    }
+                }
+                camera.Owner.Position = middle + right * -129.5f;
+                game.Step();
+                game.Shot($"SeaRoute-boats-{width}x{height}");
+            }
+            Assert.True(
+                faults.Count == 0,
+                $"{faults.Count} faults ({shown} cards for {seen} boats seen whole): "
+                    + string.Join("; ", faults.Distinct().Take(40))
+            );
+            // Crowded lanes leave some boats without their card, never most of them.
+            Assert.True(shown * 5 >= seen, $"{shown} cards for {seen} boats seen whole");
         });
 
     private static bool Overlap(Rect a, Rect b) =>

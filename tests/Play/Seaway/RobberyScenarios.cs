@@ -147,18 +147,29 @@ public sealed class RobberyScenarios
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
             // The holder's guild is named as such, and the free robberies as the map's raids.
-            game.Read("Free left: 2");
-            // The count stands whole between Occupy and Rob, neither button drawn over it.
+            game.Read("Free raids left: 2");
+            // The count stands whole between Occupy and Rob, neither button drawn over it, and so does the day's
+            // limit once every raid is spent.
             var raids = detail.Root.Require<Label>("NeedCoin/Label");
-            var count = raids.TextBounds.Transformed(raids.Owner.ToCanvas());
-            foreach (var button in new[] { "GuanBiButton", "QiangDuoButton" })
+            void StandsClear()
             {
-                var area = detail.Root.Require<ClickArea>(button);
-                Assert.True(
-                    count.Intersect(area.Bounds.Transformed(area.Owner.ToCanvas())).IsEmpty,
-                    $"\"{raids.Text}\" runs under {button}"
-                );
+                var count = raids.TextBounds.Transformed(raids.Owner.ToCanvas());
+                foreach (var button in new[] { "GuanBiButton", "QiangDuoButton" })
+                {
+                    var area = detail.Root.Require<ClickArea>(button);
+                    Assert.True(
+                        count.Intersect(area.Bounds.Transformed(area.Owner.ToCanvas())).IsEmpty,
+                        $"\"{raids.Text}\" runs under {button}"
+                    );
+                }
             }
+            StandsClear();
+            UserData.Player.Seaway.RobIslandTimes = SeawayRules.IslandRobberiesADay;
+            detail.CheckData(sea.Islands[held - 1].info);
+            Assert.EndsWith("No raids left today", raids.Text);
+            StandsClear();
+            UserData.Player.Seaway.RobIslandTimes = 0;
+            detail.CheckData(sea.Islands[held - 1].info);
             var guild = detail.Root.Require<Label>("GongHui");
             var caption = detail.Root.Require<Label>("GuildCaption");
             Assert.Equal("Guild", caption.Text);

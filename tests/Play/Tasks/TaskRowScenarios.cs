@@ -27,6 +27,13 @@ public sealed class TaskRowScenarios
                 () => grid.Children.Any(row => row.Require("RewardGrid").Children.Count == 4),
                 "a row of four rewards"
             );
+            // Every reward stands in a frame, the team's experience as the coins beside it.
+            var cells = grid.Children.SelectMany(row => row.Require("RewardGrid").Children).ToList();
+            Assert.Contains(cells, cell => cell.Get<Sprite>()!.SpriteName.EndsWith("100001", StringComparison.Ordinal));
+            Assert.All(
+                cells,
+                cell => Assert.True(cell.FindByName("Kuang")?.Get<Sprite>() is { SpriteName: not "" }, cell.Path)
+            );
             List<string> hidden = [];
             foreach (var (width, height) in Shapes)
             {

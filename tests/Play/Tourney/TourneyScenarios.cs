@@ -39,6 +39,7 @@ public sealed class TourneyScenarios
             game.Click<UITourneyMain>("PiPeiButton");
             var lineup = game.Panel<UIGridTourney>();
             game.Read("0/3");
+            game.Read("Click a hero to enter them; drag between places to change the order.");
             var heroes = CardList.me.cards;
             // The list stands over the page, and a new filter takes its cells back out of the pool.
             Assert.True(
@@ -64,6 +65,10 @@ public sealed class TourneyScenarios
             game.Click<UIGridTourney>("OneNum");
             Assert.DoesNotContain(0, Tourney.ReadyCards);
             game.Read("3/3");
+            // A fourth is refused in the hint's words.
+            var spare = heroes.First(hero => !Tourney.ReadyCards.Contains(hero.data.Id));
+            game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{spare.data.Id}"));
+            game.Read("All three places are taken. Click a hero in a place to free it first.");
             game.Audit(lineup);
             game.Shot("GridTourneyGrid");
             game.Click<UIGridTourney>("QueDingButton");

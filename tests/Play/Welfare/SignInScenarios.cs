@@ -53,6 +53,51 @@ public sealed class SignInScenarios
             Assert.True(cells[0].Owner.Require<Sprite>("Icon").Grey);
         });
 
+    /// <summary>
+    /// The page stays open over the calendar's turn, by the clock or by a tester's jump of a day: the next cell lights,
+    /// and a press on it signs and pays.
+    /// </summary>
+    [Fact]
+    public Task A_page_left_open_as_the_calendar_turns_signs_the_new_days_cell_at_its_press() =>
+        Scenario.Play(game => SignAcrossTheTurn(game, byCommand: false));
+
+    [Fact]
+    public Task A_page_left_open_over_a_days_jump_signs_the_new_days_cell_at_its_press() =>
+        Scenario.Play(game => SignAcrossTheTurn(game, byCommand: true));
+
+    private static void SignAcrossTheTurn(Playthrough game, bool byCommand)
+    {
+        // Two minutes before the calendar turns, at 03:00 on the tenth of February.
+        MoveTo(game, new DateTimeOffset(2027, 2, 10, 2, 58, 0, GameZone));
+        game.LogIn();
+        game.Click<UiMain>("AnchorTopLeft/SignButton");
+        game.Panel<UISign>();
+        game.UntilAnswered();
+        var cells = Scenes.FindAll<SignItem>().ToList();
+        game.Click(cells[0].Owner);
+        game.UntilAnswered();
+        game.TakeRewards();
+        game.Read("Signed in 1 time this month");
+        int signedOn = SignInRules.DayOf(ServerTime.Now);
+
+        if (byCommand)
+            GM.me.Run("# servertime 1d");
+        game.Until(() => SignInRules.DayOf(ServerTime.Now) != signedOn, "the calendar's turn", patience: 180);
+        game.Wait(5);
+        game.UntilAnswered();
+        Assert.True(UserData.Player.Event.MonthCheckIn is var bits && (bits & SignInRules.SignedToday) == 0);
+        game.Shot("SignPanel-new-day");
+
+        cells = Scenes.FindAll<SignItem>().ToList();
+        game.Click(cells[1].Owner);
+        game.UntilAnswered();
+        Assert.NotEmpty(game.TakeRewards());
+        Assert.Equal(0b111u, Player.Event.MonthCheckIn);
+        game.Read("Signed in 2 times this month");
+        game.Read("(2/3)");
+        Assert.True(cells[1].Owner.Require<Sprite>("Icon").Grey);
+    }
+
     private static void MoveTo(Playthrough game, DateTimeOffset target)
     {
         var now = game.Calendar.GetUtcNow();

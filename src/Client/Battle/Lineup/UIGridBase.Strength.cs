@@ -10,9 +10,11 @@ public abstract partial class UIGridBase
     private const int AttackIsUp = 1056;
     private const int AttackIsAlreadyUp = 1057;
     private const int RaiseAttack = 1058;
+    private const int BestTeamLine = 28310;
 
     public SceneObject objYiJian => field ??= Child("OneNum");
     private Label PowerLb => field ??= Child<Label>("powerLabel");
+    private Label BestTeam => field ??= Child<Label>("BestTeam");
     private SceneObject objAttackUp => field ??= Child("UiAttackUp");
     private SceneObject objAttackUpButton => field ??= Child("GongJiQiangHua");
     private Label labelAttackUp => field ??= Child<Label>("GongJiQiangHua/Label");
@@ -53,6 +55,19 @@ public abstract partial class UIGridBase
         var power = LineupGroups.All.Sum(group => group.Placed().Sum(cardId => group.Owned(cardId)?.card.Fp ?? 0));
         DataManager.getCheckTeamData().PlayerFp = power;
         PowerLb.Text = UserData.me.getPowerStr(power);
+        ShowBestTeam(power);
+    }
+
+    /// <summary>
+    /// Names the city's figure, the strongest heroes for every open place, while this lineup falls short of it: a
+    /// player who reads both then sees two sums of two teams, not one power given twice.
+    /// </summary>
+    private void ShowBestTeam(int power)
+    {
+        var best = UserData.me.GetPowerUnsorted();
+        BestTeam.Owner.Active = power < best;
+        if (power < best)
+            BestTeam.Text = StringManager.Format(BestTeamLine, UserData.me.getPowerStr(best));
     }
 
     private void BindAttackUp()

@@ -16,6 +16,7 @@ public abstract partial class UIGridBase : PanelBase
     private const int FirstAidTab = 2;
     private const int SecondAidTab = 3;
     private const float TipSeconds = 2;
+    private const int DefenceHint = 28316;
 
     private static readonly string[] TabNames = ["YingXiong", "ShenShou", "YuanZhu1", "YuanZhu2"];
 
@@ -127,6 +128,18 @@ public abstract partial class UIGridBase : PanelBase
         BindLockTexts();
         BindGodLockTexts();
         GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
+        if (DefenceTitle != 0)
+            NameDefence();
+    }
+
+    /// <summary>The title of a lineup that others fight while the player is away; 0 for a lineup that attacks.</summary>
+    protected virtual int DefenceTitle => 0;
+
+    /// <summary>A defence says so in its title and in the hint over its heroes, where an attack's say "Lineup".</summary>
+    private void NameDefence()
+    {
+        Child<Label>("Title").Text = StringManager.GetById(DefenceTitle);
+        Child<Label>("Hints/YingXiong").Text = StringManager.GetById(DefenceHint);
     }
 
     protected override void onShow()

@@ -125,7 +125,9 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
         {
             m_iStep = 3;
             MarkDone();
-            Talk(ClaimedTip, isSaved: true);
+            // The lesson ends with its words, which the list's own buttons come after: the press that ends them, on
+            // Claim all or a row's Claim, claims too.
+            Talk(ClaimedTip, isSaved: true, letsPressThrough: true);
         }
     }
 }

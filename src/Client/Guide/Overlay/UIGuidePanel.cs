@@ -86,6 +86,12 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>Set after a step call: the first click beside the spot only hides the overlay.</summary>
     public bool IsAutoHideSelf { get; set; }
 
+    /// <summary>
+    /// Set after a talk step's call, for the last words of a lesson that asks nothing more: the press that ends them
+    /// also reaches the button beneath it, which the player pressed, so that it is not spent on the words alone.
+    /// </summary>
+    public bool LetsPressThrough { get; set; }
+
     /// <summary>The step's continuation, which the click runs.</summary>
     public Action? Continuation => onBackHandler;
 
@@ -96,6 +102,7 @@ public sealed class UIGuidePanel : PanelBase
     public void updatePosAlpha(Vector3 handPos, SceneObject? go, Action? back, string? tipsText)
     {
         uiPlaySound = go?.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             PointOrTalk,
             true,
@@ -131,6 +138,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go?.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, IsSendSave, IsAutoHideSelf) = (PointOrTalk, true, true, false, false);
         HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
         onBackHandler = back;
@@ -166,6 +174,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go.Get<Button>();
+        LetsPressThrough = false;
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             DragStep,
             true,
@@ -362,7 +371,12 @@ public sealed class UIGuidePanel : PanelBase
                 Hide();
         }
         else if (IsClickBg)
+        {
+            var beneath = LetsPressThrough ? Pointer.HitTest(Input.Pointer, ignored: Root)?.Owner : null;
             onClickHandle();
+            if (beneath.Exists())
+                Pointer.SendClick(beneath);
+        }
         else
         {
             SetCopiesTouchable(true);
@@ -462,6 +476,7 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     private void FaceHand(Vector3 handPos, SceneObject? target)
     {
+        FrameGlowAround(target);
         var parent = HandSp.Parent ?? HandSp;
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
@@ -484,6 +499,46 @@ public sealed class UIGuidePanel : PanelBase
         (HandBob.From, HandBob.To) = bob;
         HandReal.LocalPosition = HandBob.From;
     }
+
+    /// <summary>
+    /// How far the glow's picture reaches out from the widget it frames, in the overlay's units on each side: as far as
+    /// its clear middle is inset, so that the light lies just outside the widget's edge.
+    /// </summary>
+    private const float GlowMargin = 27;
+
+    /// <summary>
+    /// The glow takes the size of the widget the hand points at and of its own words there, grown by its margin, so that
+    /// it frames the widget and leaves its words legible inside; with no widget it keeps its size.
+    /// </summary>
+    private void FrameGlowAround(SceneObject? target)
+    {
+        if (target is not { IsGone: false } || GlowFrames.Count == 0)
+            return;
+        var onCanvas = target.Get<ClickArea>() is { } area
+            ? area.Bounds.Transformed(target.ToCanvas())
+            : target.CanvasBounds();
+        var point = onCanvas.Center;
+        foreach (var words in WordsAround(target, point).Under)
+            onCanvas = onCanvas.Union(words);
+        var toCanvas = HandAnimation.ToCanvas();
+        var perUnit = new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
+        if (onCanvas.IsEmpty || perUnit.X <= 0 || perUnit.Y <= 0)
+            return;
+        var size = onCanvas.Size / perUnit + new Vector2(2 * GlowMargin);
+        foreach (var frame in GlowFrames)
+            frame.Size = size;
+    }
+
+    /// <summary>The frames of the hand's glow and of the burst a click beside the spot sets off.</summary>
+    private List<Sprite> GlowFrames =>
+        field ??= [
+            .. HandAnimation
+                .GetAllInChildren<Sprite>(includeInactive: true)
+                .Concat(handTip?.Owner.GetAllInChildren<Sprite>(includeInactive: true) ?? [])
+                .Where(sprite => sprite.SpriteName == GlowFrameArt),
+        ];
+
+    private const string GlowFrameArt = "frame-glow";
 
     /// <summary>
     /// On a drag the fingertip leads and the hand trails behind it: the picture hangs on the side the slide comes from,
@@ -659,29 +714,51 @@ public sealed class UIGuidePanel : PanelBase
         var figures = HeroFigures();
         var shown = pages.SelectMany(ShownOn).ToList();
         (bool OffScreen, bool OverFigure, float Cost, float Shift, float Lift, TalkForm Form)? best = null;
-        foreach (var (form, narrowing) in forms.Select((form, index) => (form, index * CostPerNarrowing)))
+        foreach (var form in forms)
         {
             FitBox(form);
             var talk = TalkCover();
-            var rightmost = UiRoot.Canvas.Max.X - TalkOnCanvas().Max(part => part.Max.X);
+            var drawn = TalkOnCanvas();
+            var leftmost = UiRoot.Canvas.Min.X - drawn.Min(part => part.Min.X);
+            var rightmost = UiRoot.Canvas.Max.X - drawn.Max(part => part.Max.X);
             var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
             // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
             List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
-            foreach (var area in wanted.Concat(shown))
+            foreach (var area in wanted.Concat(shown.Select(item => item.Area)))
                 lifts.AddRange([lift + area.Max.Y + TalkClearance - low, lift + area.Min.Y - TalkClearance - high]);
-            foreach (var shift in rightmost > 0 ? new[] { 0, rightmost } : [0])
-            foreach (var candidate in lifts.Where(candidate => candidate >= lift).Distinct())
+            var distinctLifts = lifts.Where(candidate => candidate >= lift).Distinct().ToList();
+            var buttons = shown.Where(item => item.Weight >= ButtonWeight).Select(item => item.Area).ToList();
+            foreach (var shift in Shifts(leftmost, rightmost, talk, wanted.Concat(buttons)))
+            foreach (var candidate in distinctLifts)
             {
-                var moved = talk.ConvertAll(part => part.Moved(new(shift, candidate - lift)));
+                var offset = new Vector2(shift, candidate - lift);
+                var moved = talk.ConvertAll(part => part.Moved(offset));
                 if (moved.Exists(part => wanted.Exists(area => !part.Intersect(area).IsEmpty)))
                     continue;
                 // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
+                var offScreen = moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f);
+                var overFigure = figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty);
+                if (best is { } rival && (offScreen, overFigure).CompareTo((rival.OffScreen, rival.OverFigure)) > 0)
+                    continue;
+                var cost = (candidate - lift) / LiftPerWord + form.Cost;
+                // A place already dearer than the best so far is left at once.
+                var budget =
+                    best is { } held && (offScreen, overFigure) == (held.OffScreen, held.OverFigure)
+                        ? held.Cost
+                        : float.MaxValue;
+                foreach (var item in shown)
+                {
+                    if (cost > budget)
+                        break;
+                    if (moved.Exists(part => !part.Intersect(item.Area).IsEmpty))
+                        cost += item.Weight;
+                }
+                if (cost > budget)
+                    continue;
                 var score = (
-                    OffScreen: moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f),
-                    OverFigure: figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty),
-                    Cost: shown.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty))
-                        + (candidate - lift) / LiftPerWord
-                        + narrowing,
+                    OffScreen: offScreen,
+                    OverFigure: overFigure,
+                    Cost: cost,
                     Shift: shift,
                     Lift: candidate,
                     Form: form
@@ -697,30 +774,71 @@ public sealed class UIGuidePanel : PanelBase
         LiftTalk(chosen.Lift);
     }
 
+    /// <summary>How many steps apart the places between the window's left and right edges are that she may stand at.</summary>
+    private const int ShiftSteps = 16;
+
     /// <summary>
-    /// How her box stands beside her: to her right, its foot near the window's bottom, or over her head, in the room
-    /// that a wide window leaves beside a page.
+    /// How far to the right of her anchored place she may stand: at the left edge, at the right edge where she fits
+    /// there, at even steps between, and just beside each widget her step asks for and each button of the page.
+    /// </summary>
+    private static IEnumerable<float> Shifts(float leftmost, float rightmost, List<Rect> talk, IEnumerable<Rect> beside)
+    {
+        if (rightmost <= leftmost)
+            return [leftmost];
+        var (left, right) = (talk.Min(part => part.Min.X), talk.Max(part => part.Max.X));
+        return Enumerable
+            .Range(0, ShiftSteps + 1)
+            .Select(step => leftmost + (rightmost - leftmost) * step / ShiftSteps)
+            .Concat(
+                beside.SelectMany(area =>
+                    new[] { area.Max.X + TalkClearance - left, area.Min.X - TalkClearance - right }
+                )
+            )
+            .Where(shift => shift >= leftmost && shift <= rightmost)
+            .Distinct();
+    }
+
+    /// <summary>
+    /// How her box stands beside her: to her right or to her left, its foot near the window's bottom, or over her head,
+    /// in the room that a wide window leaves beside a page.
     /// </summary>
     /// <param name="Height">A height of its own, whatever her words take; 0 fits the box to them.</param>
-    private sealed record TalkForm(float Width, float Left, float Foot, float Height = 0);
+    /// <param name="Cost">What the form costs against the widest box to her right, as a share of one word or button covered.</param>
+    private sealed record TalkForm(float Width, float Left, float Foot, float Height = 0, float Cost = 0)
+    {
+        /// <summary>The box stands to her left, and she turns towards it.</summary>
+        public bool IsOnHerLeft => Left < 0;
+    }
 
     /// <summary>Her box over a battle's portraits and the city's buttons: as wide and tall as any of her words need.</summary>
     private static readonly TalkForm Raised = new(640, BoxLeft, 35, 150);
 
     /// <summary>
-    /// The forms her box may take, the widest beside her first: a narrower box wraps her words onto more lines, and
-    /// one over her head keeps the page's foot in sight; each is taken only where it leaves more of the screen in sight.
+    /// The forms her box may take, the widest beside her first: a narrower box wraps her words onto more lines, one
+    /// over her head keeps the page's foot in sight, and one to her left lets her stand by the right of an empty stretch
+    /// of the page with her words over it; each is taken only where it leaves more of the screen in sight.
     /// </summary>
     private static readonly TalkForm[] TalkForms =
     [
         new(640, BoxLeft, BoxFoot),
-        new(520, BoxLeft, BoxFoot),
-        new(420, BoxLeft, BoxFoot),
-        new(380, 24, 330),
+        new(520, BoxLeft, BoxFoot, Cost: CostPerNarrowing),
+        new(420, BoxLeft, BoxFoot, Cost: 2 * CostPerNarrowing),
+        new(380, 24, 330, Cost: 3 * CostPerNarrowing),
+        new(640, LeftBoxRight - 640, BoxFoot, Cost: CostOnHerLeft),
+        new(520, LeftBoxRight - 520, BoxFoot, Cost: CostOnHerLeft + CostPerNarrowing),
+        new(420, LeftBoxRight - 420, BoxFoot, Cost: CostOnHerLeft + 2 * CostPerNarrowing),
     ];
 
     /// <summary>What each narrower form costs against the one before, as a share of one word or button covered.</summary>
     private const float CostPerNarrowing = 0.3f;
+
+    /// <summary>What a box to her left costs against the same box to her right.</summary>
+    private const float CostOnHerLeft = 0.1f;
+
+    /// <summary>
+    /// Where the right edge of a box to her left stands: as far from her figure as a box to her right stands from it.
+    /// </summary>
+    private const float LeftBoxRight = 10;
 
     // Beside her the box stands to the right of her figure, its foot near the window's bottom; her words start under
     // her name, which sits on the box's top edge, and the chevron that asks for a click sits in its bottom right corner.
@@ -736,6 +854,7 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>Sizes the box to a form's width and to the lines her words take at it, and sets its parts in it.</summary>
     private void FitBox(TalkForm form)
     {
+        FaceTowards(form);
         var (width, left, foot) = (form.Width, form.Left, form.Foot);
         var words = width - 2 * WordsInset - 30;
         TipsLabel.Size = new(words, 400);
@@ -750,6 +869,20 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     private SceneObject TalkChevron => field ??= Child("iconTalk/More");
+
+    /// <summary>How far the template turns her to the viewer's right, towards a box on her right.</summary>
+    private float? turnToRight;
+
+    /// <summary>She turns towards the side her box stands on.</summary>
+    private void FaceTowards(TalkForm form)
+    {
+        turnToRight ??= cardModel.turn;
+        var turn = form.IsOnHerLeft ? -turnToRight.Value : turnToRight.Value;
+        if (cardModel.turn == turn)
+            return;
+        cardModel.turn = turn;
+        cardModel.SetFieldOfView(GuideFieldOfView);
+    }
 
     /// <summary>
     /// How far the talk rises from its place to leave one more word or button in sight: the words and buttons along a
@@ -782,46 +915,68 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     /// <summary>
-    /// The page that the guide speaks over: the one of the widget her step asks for, or else every panel that shows
-    /// beneath the overlay, such as the team check under the strip of news that runs over it.
+    /// The pages that the guide speaks over: every panel that shows beneath the overlay, such as the team check under
+    /// the strip of news that runs over it, the one of the widget her step asks for first.
     /// </summary>
     private List<SceneObject> PagesUnder()
     {
         var target = dragCells?.From ?? spotOn;
-        if (target is { IsGone: false })
-            return PanelRootOf(target) is { } page ? [page] : [];
-        return
-        [
-            .. PanelManage
-                .me.BuiltPanels.Where(panel =>
-                    panel != this && panel.IsVisible() && panel.Root.Get<DrawPanel>() is not null
-                )
-                .Select(panel => panel.Root),
-        ];
+        var shown = PanelManage
+            .me.BuiltPanels.Where(panel =>
+                panel != this && panel.IsVisible() && panel.Root.Get<DrawPanel>() is not null
+            )
+            .Select(panel => panel.Root)
+            .ToList();
+        if (target is not { IsGone: false })
+            return shown;
+        if (PanelRootOf(target) is not { } page)
+            return [];
+        // A menu that the step opens over a page, such as the campaign's, leaves that page in view.
+        return [page, .. shown.Where(other => other != page)];
     }
 
     /// <summary>
     /// The printed words, the buttons and the pictures of a page that show on the screen, on the canvas: its icons,
-    /// places and cells, not the frames and backdrops they lie on.
+    /// places and cells, not the frames and backdrops they lie on. Each weighs what covering it costs: a button, which
+    /// the player may want to press next, and a title, which names what the page shows, weigh most, a picture least.
     /// </summary>
-    private static List<Rect> ShownOn(SceneObject page) =>
+    private static List<(Rect Area, float Weight)> ShownOn(SceneObject page) =>
         [
             .. page.GetAllInChildren<Label>()
                 .Where(label => label.IsRunning && label.Text != "")
-                .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+                .Select(label =>
+                    (
+                        Area: label.TextBounds.Transformed(label.Owner.ToCanvas()),
+                        Weight: label.ShownFontSize >= TitleFontSize ? ButtonWeight : 1
+                    )
+                )
                 .Concat(
                     page.GetAllInChildren<ClickArea>()
                         .Where(area => area.IsRunning && area.Owner != page)
-                        .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas()))
+                        .Select(area => (Area: area.Bounds.Transformed(area.Owner.ToCanvas()), Weight: ButtonWeight))
                 )
                 .Concat(
                     page.GetAllInChildren<Sprite>()
                         .Where(picture => picture.IsRunning && picture.SpriteName != "" && picture.Alpha > 0.1f)
                         .Select(picture => picture.Bounds.Transformed(picture.Owner.ToCanvas()))
                         .Where(area => area.Width * area.Height <= LargestPicture)
+                        .Select(area => (Area: area, Weight: PictureWeight))
                 )
-                .Where(area => !area.IsEmpty && UiRoot.Canvas.Contains(area.Center) && !area.Contains(UiRoot.Canvas)),
+                .Where(shown =>
+                    !shown.Area.IsEmpty
+                    && UiRoot.Canvas.Contains(shown.Area.Center)
+                    && !shown.Area.Contains(UiRoot.Canvas)
+                ),
         ];
+
+    /// <summary>What covering a button or a title costs, against one word.</summary>
+    private const float ButtonWeight = 3;
+
+    /// <summary>What covering a picture costs, against one word.</summary>
+    private const float PictureWeight = 0.5f;
+
+    /// <summary>The smallest size of the words that name a page or what it shows, such as a chapter's title.</summary>
+    private const float TitleFontSize = 24;
 
     /// <summary>What of the talk covers the screen: where her figure stands, her name and the box of her words.</summary>
     private List<Rect> TalkCover() => TalkOnCanvas() is var talk ? [StandingIn(talk[0]), .. talk.Skip(1)] : [];

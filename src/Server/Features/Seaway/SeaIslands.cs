@@ -494,6 +494,12 @@ internal static class SeaIslands
                 sea.RobIslandTimes >= SeawayRules.IslandRobberiesADay,
                 "You have robbed islands six times today."
             );
+            // A robbery takes a share of what the island has yielded; one that could take nothing is not made, so no
+            // raid of the day is spent on it.
+            Refuse.If(
+                record.RobReward.All(count => count <= 0),
+                "There is nothing on that island to take yet: it can be robbed once it has yielded more."
+            );
             if (world.HeldBy(pid) is { } mine)
             {
                 // The guards are the heroes the island's defence fields: its side lists them, and the attack's

@@ -15,6 +15,8 @@ public sealed class UIGrid1ArenaDefend : UIGridBase
 {
     private const int Confirm = 1020;
 
+    protected override int DefenceTitle => 28311;
+
     protected override void initCardList()
     {
         Offer();
@@ -26,6 +28,8 @@ public sealed class UIGrid1ArenaDefend : UIGridBase
 [Panel(PanelID.GuildMineGridDefend, RootTemplate, CellTemplate)]
 public sealed class UiGuildMineGridDefend : UIGridBase
 {
+    protected override int DefenceTitle => 28315;
+
     protected override void initCardList()
     {
         Offer();
@@ -46,6 +50,8 @@ public sealed class UiArenaOnlineGridAttack : UIGridBase
 [Panel(PanelID.ArenaOnlineGridDefend, RootTemplate, CellTemplate)]
 public sealed class UiArenaOnlineGridDefend : UIGridBase
 {
+    protected override int DefenceTitle => 28312;
+
     protected override void initCardList()
     {
         Offer();

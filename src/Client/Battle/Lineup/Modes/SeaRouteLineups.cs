@@ -50,6 +50,8 @@ public sealed class UIGrid1SeawayAtcShip : UIGridBase
 [Panel(PanelID.SeaZhenRongGrid, RootTemplate, CellTemplate)]
 public sealed class UIGrid1SeawayDefend : UIGridBase
 {
+    protected override int DefenceTitle => 28313;
+
     protected override void initCardList()
     {
         Offer();
@@ -61,6 +63,8 @@ public sealed class UIGrid1SeawayDefend : UIGridBase
 [Panel(PanelID.SeaMyBoatDefend, RootTemplate, CellTemplate)]
 public sealed class UIGrid1SeawayDefendShip : UIGridBase
 {
+    protected override int DefenceTitle => 28314;
+
     /// <summary>The label of the confirming button, which here says that the boat sets sail.</summary>
     private Label queding => field ??= btnLabel;
 

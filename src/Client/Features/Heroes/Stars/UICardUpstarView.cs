@@ -13,6 +13,8 @@ public sealed class UICardUpstarView : PanelBase
     private SceneObject TopMark => field ??= Child("Top");
     private Label _needCoin => field ??= Child<Label>("TiaoJian/Coin/Num");
     private Label _needCardLevel => field ??= Child<Label>("TiaoJian/LV/Num");
+    private Label NeedShards => field ??= Child<Label>("TiaoJian/Shard/Num");
+    private Sprite ShardIcon => field ??= Child<Sprite>("TiaoJian/Shard/Icon");
     private SceneObject StarButton => field ??= Child("Button");
 
     public enum touchType
@@ -63,6 +65,12 @@ public sealed class UICardUpstarView : PanelBase
                 NeedsLevel,
                 $"{(level > Hero.card.Level ? "[FF0000] " : "[FFFFFF] ")}{level} [-]"
             );
+            // The star takes the hero's shards too, as the hero screen's star bar counts them: held against needed.
+            int shards = costs.Star.ElementAtOrDefault(stars);
+            int held = UiBagData.me.GetDrugCountById(costs.NeedItemId);
+            if (Table<ItemData>.me.GetById(costs.NeedItemId) is { } shard)
+                ParameterDef.SetItemAtlasAndIcon(ShardIcon, shard.Icon);
+            NeedShards.Text = $"{(held < shards ? "[FF0000]" : "[FFFFFF]")}{held}/{shards}[-]";
             int coins = costs.NeedCoin.ElementAtOrDefault(stars);
             _needCoin.Text = $"{(UserData.Player.Coin < coins ? "[FF0000]" : "[FFFFFF]")}{coins}[-]";
         }

@@ -247,34 +247,90 @@ public sealed class UISeaRoutePanel : PanelBase
     }
 
     /// <summary>
-    /// A boat's marker that would cover an island's, or a boat's placed before it, or run under the day's counters,
-    /// the title, the back button or the buttons at the foot, moves up or down by the least that clears them, to the
-    /// side it last moved to first, so that it does not jump across an island it sails past. One that finds no clear
-    /// place within reach is hidden until it does.
+    /// A boat's marker that would cover an island's, an island, another boat, or a boat's marker placed before it, or
+    /// run under the day's counters, the title, the back button or the buttons at the foot, moves up or down by the
+    /// least that clears them, to the side it last moved to first, so that it does not jump across an island it sails
+    /// past; it stays beside its boat, no further than its own height from it. One that finds no clear place within
+    /// that reach is hidden until it does, and so is one whose boat is cut by the window's edge or sails under the
+    /// map's frames or an island's marker: a card on open water with its boat out of sight would stand for nothing.
     /// </summary>
     private void SpreadMarkers()
     {
-        List<Rect> placed =
+        var shown = shipItems.Where(ship => ship.Owner.Active).ToList();
+        if (shown.Count == 0 || !Matrix3x2.Invert(Root.ToCanvas(), out var toRoot))
+            return;
+        var window = UiRoot.Canvas.Transformed(toRoot);
+        // What hides a boat: the map's frames and the islands' markers.
+        List<Rect> over =
         [
             .. islandItems.Where(island => island.Owner.Active).Select(island => Footprint(island.Owner)),
             .. FixedParts.Where(part => part.Active).Select(InMarkerSpace),
         ];
-        foreach (var ship in shipItems.Where(ship => ship.Owner.Active))
+        var hulls = shown.ToDictionary(ship => ship, ship => OnMap(ship.shipModel, toRoot));
+        List<Rect> placed =
+        [
+            .. over,
+            .. islandItems.Select(island => OnMap(island.islandModel, toRoot)).OfType<Rect>(),
+        ];
+        foreach (var ship in shown)
         {
-            // The head's click area reaches a little past its portrait: a boat stands clear of both.
-            var drawn = ship.Owner.Get<ClickArea>() is { Enabled: true } area
-                ? Footprint(ship.Owner).Union(area.Bounds.Moved(ship.Owner.LocalPosition.Flat()))
-                : Footprint(ship.Owner);
-            if (ClearShift(drawn, placed, ship.MarkerSide) is not { } shift)
+            if (
+                hulls[ship] is not { } hull
+                || !window.Contains(hull)
+                || over.Exists(part => !part.Intersect(hull).IsEmpty)
+            )
             {
                 ship.Owner.Active = false;
                 continue;
             }
-            if (shift != 0)
-                ship.MarkerSide = MathF.Sign(shift);
-            ship.Owner.LocalPosition += new Vector3(0, shift, 0);
-            placed.Add(drawn.Moved(new(0, shift)));
+            // The head's click area reaches a little past its portrait: a boat stands clear of both.
+            var drawn = ship.Owner.Get<ClickArea>() is { Enabled: true } area
+                ? Footprint(ship.Owner).Union(area.Bounds.Moved(ship.Owner.LocalPosition.Flat()))
+                : Footprint(ship.Owner);
+            List<Rect> around =
+            [
+                .. placed,
+                // Two boats on one spot read as one: a card over either names its own.
+                .. hulls
+                    .Where(other => other.Key != ship)
+                    .Select(other => other.Value)
+                    .OfType<Rect>()
+                    .Where(other => Vector2.Distance(other.Center, hull.Center) > OneSpot)
+                    .Select(other => Body(other).Grown(new(2 * MarkerShiftStep))),
+            ];
+            if (ClearShift(drawn, around, ship.MarkerSide, hull) is not { } shift)
+            {
+                ship.Owner.Active = false;
+                continue;
+            }
+            if (shift.Y != 0)
+                ship.MarkerSide = MathF.Sign(shift.Y);
+            ship.Owner.LocalPosition += new Vector3(shift, 0);
+            placed.Add(drawn.Moved(shift));
         }
+    }
+
+    /// <summary>What a model of the sea covers, in the space of the boats' markers: the corners of its box as the camera sees them.</summary>
+    private static Rect? OnMap(SceneObject? model, in Matrix3x2 toRoot)
+    {
+        if (
+            !model.Exists()
+            || !model.Active
+            || model.GetInChildren<HitBox>() is not { } box
+            || GameData.Ins.m_mainCamera is not { } camera
+            || !camera.Exists()
+        )
+            return null;
+        Rect? covered = null;
+        foreach (int x in (ReadOnlySpan<int>)[-1, 1])
+        foreach (int y in (ReadOnlySpan<int>)[-1, 1])
+        foreach (int z in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var corner = box.Owner.ToWorld(box.Centre + box.Size / 2 * new Vector3(x, y, z));
+            var point = Vector2.Transform(UiRoot.ToCanvas(camera.WorldToScreen(corner).Flat()), toRoot);
+            covered = new Rect(point, point).Union(covered);
+        }
+        return covered;
     }
 
     /// <summary>The parts of the panel that stand over the sea where a boat may sail.</summary>
@@ -289,22 +345,46 @@ public sealed class UISeaRoutePanel : PanelBase
     private static Rect Footprint(SceneObject marker) =>
         (marker.ContentBounds() ?? default).Moved(marker.LocalPosition.Flat());
 
-    /// <summary>How far up (positive) or down a marker must move to touch none of <paramref name="placed"/>.</summary>
-    private static float? ClearShift(Rect drawn, List<Rect> placed, int side)
+    /// <summary>
+    /// How far up (positive) or down a marker must move to touch none of <paramref name="placed"/>, staying no further
+    /// from its boat's <paramref name="hull"/> than its own height.
+    /// </summary>
+    private static Vector2? ClearShift(Rect drawn, List<Rect> placed, int side, Rect hull)
     {
         foreach (int sign in (ReadOnlySpan<int>)[side, -side])
         {
             for (float by = 0; by <= MarkerShiftReach; by += MarkerShiftStep)
             {
                 var moved = drawn.Moved(new(0, sign * by));
-                if (MathF.Abs(moved.Center.X) > MarkerReach.X || MathF.Abs(moved.Center.Y) > MarkerReach.Y)
+                if (MathF.Abs(moved.Center.Y) > MarkerReach.Y)
                     break;
-                if (!placed.Exists(other => !moved.Intersect(other).IsEmpty))
-                    return sign * by;
+                if (Math.Max(moved.Min.Y - hull.Max.Y, hull.Min.Y - moved.Max.Y) > moved.Height)
+                    break;
+                // Sideways too, as long as the card still stands over or under its boat.
+                foreach (float aside in Asides)
+                {
+                    var tried = moved.Moved(new(aside * drawn.Width, 0));
+                    if (
+                        MathF.Abs(tried.Center.X) <= MarkerReach.X
+                        && tried.Max.X > hull.Center.X
+                        && tried.Min.X < hull.Center.X
+                        && !placed.Exists(other => !tried.Intersect(other).IsEmpty)
+                    )
+                        return new(aside * drawn.Width, sign * by);
+                }
             }
         }
         return null;
     }
+
+    /// <summary>The part of a boat that a card must leave in sight: its lower half, the hull that names it a boat.</summary>
+    private static Rect Body(Rect hull) => hull with { Max = new(hull.Max.X, hull.Min.Y + hull.Height * 0.5f) };
+
+    /// <summary>How near two boats stand when they read as one spot.</summary>
+    private const float OneSpot = 8;
+
+    /// <summary>The sideways steps a marker tries at each height, in shares of its width.</summary>
+    private static readonly float[] Asides = [0, -0.2f, 0.2f, -0.4f, 0.4f];
 
     public void OnMyBoatStateChanged(int state)
     {

@@ -17,6 +17,15 @@ public sealed class UISign : PanelBase
     private const int TipX = -60;
     private static readonly Vector3 EffectOffset = new(-1.6f, 10, 0);
 
+    /// <summary>
+    /// A moment of the server's clock safely past the calendar's turn: the server has turned the day too by then, and
+    /// its reply carries the new day's marks.
+    /// </summary>
+    private const int DaySettles = 2;
+
+    /// <summary>The calendar's day that the cells on the page were drawn for.</summary>
+    private int shownDay;
+
     private List<SignDayData>? m_SignList;
     private readonly List<SignItem> pSignItemList = [];
     private int currentindex;
@@ -66,6 +75,7 @@ public sealed class UISign : PanelBase
         GameUIManager.me.SetUIPanelDepth(TotalScroll.Owner);
         GameUIManager.me.SetUIPanelDepth(DayScroll.Owner);
         ShowBlock(daily: true);
+        shownDay = DayNow;
         ShowDays();
         if (_totalitemList.Count == TotalCells)
             UpdateTopListData();
@@ -81,6 +91,27 @@ public sealed class UISign : PanelBase
             RefreshSignItemUi();
         else
             HttpMgr.SendMsg(ReqURL.SIGN_INFORMATION, OnSignDetailsHandle);
+    }
+
+    private static int DayNow => SignInRules.DayOf(ServerTime.Now - DaySettles);
+
+    /// <summary>
+    /// A page left open as the calendar's day turns shows the new day: the month's list is asked for again, and its
+    /// reply, with the day's marks the server turned, lights the cell to sign today.
+    /// </summary>
+    public override void update()
+    {
+        base.update();
+        if (DayNow == shownDay)
+            return;
+        shownDay = DayNow;
+        HttpMgr.SendMsg(ReqURL.SIGN_INFORMATION, OnNewDay);
+    }
+
+    private void OnNewDay(List<MsgData> reply)
+    {
+        OnSignDetailsHandle(reply);
+        UpdateTopListData();
     }
 
     protected override void onHide()
