@@ -100,14 +100,20 @@ public sealed class GrandArenaScenarios
                     game.Wait(1.5f);
                     var shown = hall.Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene).ToList();
                     Assert.NotEmpty(shown);
-                    // Every rival at least half in view has a card: no figure stands at the edge without one.
-                    foreach (var row in hall.Rows)
+                    // Every rival at least half in view has a card, and one further out stands out of sight with
+                    // it: no figure stands at the edge without its card.
+                    for (var i = 0; i < hall.Rows.Count; i++)
                     {
+                        var row = hall.Rows[i];
                         var plinth = UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X;
-                        Assert.Equal(
-                            plinth >= 0 && plinth <= hall.RailLeft,
-                            row.Owner.Require("XinXi").IsActiveInScene
-                        );
+                        var inView = plinth >= 0 && plinth <= hall.RailLeft;
+                        Assert.Equal(inView, row.Owner.Require("XinXi").IsActiveInScene);
+                        var figures = ArenaScreenManager
+                            .Ins!.Anchor(i)
+                            .Children.Where(child => child.Name is not ("Effect" or "Plinth"))
+                            .ToList();
+                        Assert.NotEmpty(figures);
+                        Assert.All(figures, figure => Assert.Equal(inView, figure.Active));
                     }
                     foreach (var row in shown)
                     {

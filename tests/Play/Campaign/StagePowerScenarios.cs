@@ -22,8 +22,9 @@ public sealed class StagePowerScenarios
             game.Click(city.m_instanceBtn);
             var card = game.OpenStage(7);
 
-            // The mark beside the suggested power names what it weighs: the city's figure, not the lineup's one hero.
-            game.Read("Your best team");
+            // The mark beside the suggested power names what it weighs, the city's figure, not the lineup's one hero, and reads
+            // as the verdict it is, with no figure missing after it.
+            game.Read("For your best team");
             var row = Table<InstanceData>.me.Require(DryDock);
             int power = UserData.me.GetPower();
             string mark =

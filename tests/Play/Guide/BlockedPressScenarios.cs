@@ -30,6 +30,12 @@ public sealed class BlockedPressScenarios
                 "the hand on the victory"
             );
             game.Wait(1);
+            // Statistics and Harbour show that they cannot be pressed while the hand waits on Continue.
+            var win = game.Panel<UiWin>();
+            Assert.Equal(
+                (false, false, true),
+                (Pressable(win, "CountButton"), Pressable(win, "ButtonRePlay"), Pressable(win, "ButtonNext"))
+            );
             var burst = Overlay.HandSp.GetAllInChildren<Sprite>(true).First(sprite => sprite.Owner.Name == "Burst");
             game.Wait(1);
             Assert.True(burst.Alpha < 0.05f, $"the ring still shows ({burst.Alpha})");
@@ -40,4 +46,43 @@ public sealed class BlockedPressScenarios
             game.Shot("UiWin-blocked-press");
             Assert.False(game.IsShowing<UiLabourInsStats>());
         });
+
+    /// <summary>
+    /// On the map after 1-4, with the ten-star chest ready, the lesson's hand points at Heroes: the chests show that they
+    /// cannot be pressed until the lesson has moved on, and then the ready one can be claimed.
+    /// </summary>
+    [Fact]
+    public Task On_the_map_after_1_4_the_star_chests_show_grey_while_the_hand_points_at_Heroes() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            Newcomer.FollowTheGuide(
+                game,
+                () =>
+                    UserData.Player.HasCleared(10104)
+                    && PanelManage.Visible<UIInstance>() is not null
+                    && Overlay.IsPointing
+                    && Overlay.m_objDest == PanelManage.Get<UIQuickMenu>().mMenuCardBtn,
+                "the hand on Heroes on the map after 1-4"
+            );
+            var chest = game.Panel<UIInstance>().Root.Require("AnchorBottomRight/StarReward/Tong/Open");
+            Assert.True(chest.IsActiveInScene, "the ten-star chest is not ready");
+            game.Step();
+            game.Shot("UIInstance-chest-held-back");
+            Assert.False(chest.Require<Button>().Interactable, "the chest looks pressable while the lesson holds it");
+            Newcomer.FollowTheGuide(
+                game,
+                () => !Overlay.IsVisible() && chest.IsActiveInScene && game.CanClick(chest),
+                "the map with the lesson over"
+            );
+            game.Step();
+            Assert.True(chest.Require<Button>().Interactable);
+            game.Click(chest);
+            game.Panel<UIMailReward>();
+        });
+
+    private static bool Pressable(PanelBase panel, string button) =>
+        panel.Root.Require(button).Require<Button>().Interactable;
 }

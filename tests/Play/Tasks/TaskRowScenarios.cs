@@ -21,6 +21,11 @@ public sealed class TaskRowScenarios
             game.Shot("TaskPanel-first-steps");
             game.Click(tasks.getFixTaskItem(FirstSteps)!.TaskFinish);
             game.UntilAnswered();
+            // The team experience that the pop-up shows in its frame, on its base.
+            var paid = game.Panel<UIMailReward>()
+                .Root.GetAllInChildren<BagItem>()
+                .Single(cell => cell.mSpriteIcon.SpriteName.EndsWith("100001", StringComparison.Ordinal));
+            var (paidFrame, paidBase) = (paid.BgBox.SpriteName, paid.Owner.Require<Sprite>("Di").SpriteName);
             game.TakeRewards();
             var grid = tasks.Root.Require("ScrollView_zhangjieSelect/ScrollView/Grid");
             game.Until(
@@ -34,6 +39,12 @@ public sealed class TaskRowScenarios
                 cells,
                 cell => Assert.True(cell.FindByName("Kuang")?.Get<Sprite>() is { SpriteName: not "" }, cell.Path)
             );
+            // The list's experience wears the pop-up's frame and base, so the one reward looks one way on both.
+            var experience = cells.First(cell =>
+                cell.Get<Sprite>()!.SpriteName.EndsWith("100001", StringComparison.Ordinal)
+            );
+            Assert.Same(ArtLibrary.Find(paidFrame), ArtLibrary.Find(experience.Require<Sprite>("Kuang").SpriteName));
+            Assert.Same(ArtLibrary.Find(paidBase), ArtLibrary.Find(experience.Require<Sprite>("Base").SpriteName));
             List<string> hidden = [];
             foreach (var (width, height) in Shapes)
             {

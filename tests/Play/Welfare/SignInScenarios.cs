@@ -98,6 +98,42 @@ public sealed class SignInScenarios
         Assert.True(cells[1].Owner.Require<Sprite>("Icon").Grey);
     }
 
+    /// <summary>
+    /// The day a tester's jump begins opens the World Boss to all while the sign-in page is open: its lesson waits for
+    /// the city, whose Trials Hall its hand points at, and the page's new day is signed meanwhile.
+    /// </summary>
+    [Fact]
+    public Task A_lesson_that_the_days_jump_brings_waits_for_the_city_under_the_open_page() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.WorldBoss);
+            });
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
+            game.Panel<UISign>();
+            game.UntilAnswered();
+            game.Click(Scenes.FindAll<SignItem>().First().Owner);
+            game.UntilAnswered();
+            game.TakeRewards();
+
+            GM.me.Run("# servertime 1d");
+            game.Until(DataManager.getNewActivityData().IsWorldBossOpenForAll, "the World Boss open to all");
+            game.Wait(5);
+            game.UntilAnswered();
+            var overlay = PanelManage.Get<UIGuidePanel>();
+            Assert.False(overlay.IsVisible(), "a lesson over the sign-in page");
+            game.Click(Scenes.FindAll<SignItem>().ElementAt(1).Owner);
+            game.UntilAnswered();
+            Assert.NotEmpty(game.TakeRewards());
+
+            game.Click<UISign>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            game.Until(() => overlay.IsVisible(), "the World Boss's lesson in the city");
+            game.Read("A great beast has been sighted");
+        });
+
     private static void MoveTo(Playthrough game, DateTimeOffset target)
     {
         var now = game.Calendar.GetUtcNow();

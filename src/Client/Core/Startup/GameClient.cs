@@ -160,6 +160,7 @@ public static class GameClient
         Button.DefaultSound = "Audios/ui/click";
         Button.PlaySound = AudioManager.PlaySound;
         Pointer.ClicksAllowed = () => !StartFault.IsShown && GameData.Ins.IsCanClick;
+        FadingPrompt.WatchPresses();
         Assets.Register(path => path == Scenes.Folder + GameData.DefSceneName ? SceneObject.NewTemplate(path) : null);
     }
 

@@ -212,6 +212,16 @@ public sealed class ArenaScreenManager : Behaviour
         model.GetOrAdd<GotoPlay>();
     }
 
+    /// <summary>The plinth of a place in the row, with what stands on it.</summary>
+    public SceneObject Anchor(int index) => roles[index];
+
+    /// <summary>Shows or hides the rival standing on a plinth; the plinth and the own-place mark stay.</summary>
+    public void ShowRival(int index, bool shown)
+    {
+        foreach (var child in roles[index].Children.Where(child => child.Name is not ("Effect" or "Plinth")))
+            child.Active = shown;
+    }
+
     /// <summary>Takes every rival off the plinths from the given one on, into the pool.</summary>
     public void RestModel(int from = 0)
     {

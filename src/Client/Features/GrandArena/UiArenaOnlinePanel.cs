@@ -220,29 +220,31 @@ public sealed class UiArenaOnlinePanel : PanelBase
         for (var i = 0; i < items.Count && i < positions.Length; i++)
         {
             items[i].setPos(positions[i]);
-            ShowWholeOrNot(items[i]);
+            ArenaScreenManager.Ins?.ShowRival(i, ShowWholeOrNot(items[i]));
         }
     }
 
     /// <summary>
     /// A rival's card shows while the middle of the rival's plinth lies in the hall's view, between the screen's left
     /// edge and the rail, and always whole: where the row comes to rest part way along, the card of a rival at the edge
-    /// slides in along the edge rather than being cut, and a rival less than half in view has none.
+    /// slides in along the edge rather than being cut. A rival less than half in view stands out of it, card and
+    /// figure, so that no figure stands at the edge without its card. Gives whether the rival is in view.
     /// </summary>
     private const float EdgeRoom = 2;
 
-    private void ShowWholeOrNot(ArenaOnlineItem row)
+    private bool ShowWholeOrNot(ArenaOnlineItem row)
     {
         var info = row.Owner.Require("XinXi");
         info.LocalPosition = info.LocalPosition with { X = 0 };
         var plinth = UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X;
         info.Active = plinth >= 0 && plinth <= RailLeft;
         if (!info.Active)
-            return;
+            return false;
         var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
         // A pixel's room each side, so that rounding never lets an edge cut the card.
         var shift = Math.Max(EdgeRoom - card.Min.X, 0) + Math.Min(RailLeft - EdgeRoom - card.Max.X, 0);
         info.LocalPosition = info.LocalPosition with { X = shift / UiRoot.PixelDensity };
+        return true;
     }
 
     public void UpdateInfoShow()

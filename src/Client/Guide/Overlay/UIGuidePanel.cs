@@ -804,7 +804,15 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     /// <param name="Height">A height of its own, whatever her words take; 0 fits the box to them.</param>
     /// <param name="Cost">What the form costs against the widest box to her right, as a share of one word or button covered.</param>
-    private sealed record TalkForm(float Width, float Left, float Foot, float Height = 0, float Cost = 0)
+    /// <param name="FigureScale">How large her figure stands against the template's.</param>
+    private sealed record TalkForm(
+        float Width,
+        float Left,
+        float Foot,
+        float Height = 0,
+        float Cost = 0,
+        float FigureScale = 1
+    )
     {
         /// <summary>The box stands to her left, and she turns towards it.</summary>
         public bool IsOnHerLeft => Left < 0;
@@ -813,12 +821,8 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>Her box over a battle's portraits and the city's buttons: as wide and tall as any of her words need.</summary>
     private static readonly TalkForm Raised = new(640, BoxLeft, 35, 150);
 
-    /// <summary>
-    /// The forms her box may take, the widest beside her first: a narrower box wraps her words onto more lines, one
-    /// over her head keeps the page's foot in sight, and one to her left lets her stand by the right of an empty stretch
-    /// of the page with her words over it; each is taken only where it leaves more of the screen in sight.
-    /// </summary>
-    private static readonly TalkForm[] TalkForms =
+    /// <summary>The forms at her full size, the widest box beside her first.</summary>
+    private static readonly TalkForm[] FullSizeForms =
     [
         new(640, BoxLeft, BoxFoot),
         new(520, BoxLeft, BoxFoot, Cost: CostPerNarrowing),
@@ -828,6 +832,32 @@ public sealed class UIGuidePanel : PanelBase
         new(520, LeftBoxRight - 520, BoxFoot, Cost: CostOnHerLeft + CostPerNarrowing),
         new(420, LeftBoxRight - 420, BoxFoot, Cost: CostOnHerLeft + 2 * CostPerNarrowing),
     ];
+
+    /// <summary>
+    /// The forms her box may take, the widest beside her first: a narrower box wraps her words onto more lines, one
+    /// over her head keeps the page's foot in sight, and one to her left lets her stand by the right of an empty stretch
+    /// of the page with her words over it; each is taken only where it leaves more of the screen in sight.
+    /// </summary>
+    private static readonly TalkForm[] TalkForms =
+    [
+        .. FullSizeForms,
+        .. FullSizeForms.Select(form =>
+            form with
+            {
+                FigureScale = SmallerFigure,
+                Cost = form.Cost + CostOfSmallerFigure,
+            }
+        ),
+    ];
+
+    /// <summary>
+    /// How large she stands over a crowded page, where her full figure would cover what the page shows: her box keeps
+    /// its size, and stands by her as it stands by her full figure.
+    /// </summary>
+    private const float SmallerFigure = 0.7f;
+
+    /// <summary>What standing smaller costs, as a share of one word or button covered.</summary>
+    private const float CostOfSmallerFigure = 0.5f;
 
     /// <summary>What each narrower form costs against the one before, as a share of one word or button covered.</summary>
     private const float CostPerNarrowing = 0.3f;
@@ -855,7 +885,14 @@ public sealed class UIGuidePanel : PanelBase
     private void FitBox(TalkForm form)
     {
         FaceTowards(form);
-        var (width, left, foot) = (form.Width, form.Left, form.Foot);
+        var scale = form.FigureScale;
+        SizeFigure(scale);
+        // Beside her or over her head, the box keeps to her figure's size; to her left it keeps its edge by her.
+        var (width, left, foot) = (
+            form.Width,
+            form.IsOnHerLeft ? form.Left : form.Left * scale,
+            form.Foot > BoxFoot ? form.Foot * scale : form.Foot
+        );
         var words = width - 2 * WordsInset - 30;
         TipsLabel.Size = new(words, 400);
         var height = MathF.Ceiling(MathF.Max(TipsLabel.TextSize.Y, TipsLabel.ShownFontSize * 1.25f));
@@ -869,6 +906,24 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     private SceneObject TalkChevron => field ??= Child("iconTalk/More");
+
+    /// <summary>Her figure and the glow behind her where the template lays them, at full size.</summary>
+    private (Vector3 Figure, Vector3 Glow)? fullSizePlaces;
+
+    private SceneObject FigureGlow => field ??= Child("iconTalk/Glow");
+
+    /// <summary>Sizes her figure and the glow behind her, their feet and left edges where the template puts them.</summary>
+    private void SizeFigure(float scale)
+    {
+        var figure = cardModel.Owner;
+        fullSizePlaces ??= (figure.LocalPosition, FigureGlow.LocalPosition);
+        var (figureAt, glowAt) = fullSizePlaces.Value;
+        var half = figure.Require<Widget>().Size / 2;
+        figure.LocalScale = new(scale, scale, 1);
+        figure.LocalPosition = new(figureAt.X - half.X * (1 - scale), figureAt.Y - half.Y * (1 - scale), figureAt.Z);
+        FigureGlow.LocalScale = new(scale, scale, 1);
+        FigureGlow.LocalPosition = new(glowAt.X * scale, glowAt.Y * scale, glowAt.Z);
+    }
 
     /// <summary>How far the template turns her to the viewer's right, towards a box on her right.</summary>
     private float? turnToRight;
@@ -953,7 +1008,11 @@ public sealed class UIGuidePanel : PanelBase
                 .Concat(
                     page.GetAllInChildren<ClickArea>()
                         .Where(area => area.IsRunning && area.Owner != page)
-                        .Select(area => (Area: area.Bounds.Transformed(area.Owner.ToCanvas()), Weight: ButtonWeight))
+                        .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas()))
+                        // A list's or a map's drag surface is not a button.
+                        .Select(area =>
+                            (Area: area, Weight: area.Width * area.Height <= LargestPicture ? ButtonWeight : 1)
+                        )
                 )
                 .Concat(
                     page.GetAllInChildren<Sprite>()

@@ -28,7 +28,7 @@ public abstract class FadingPrompt : PanelBase
     /// <summary>Where a line over a full screen stops: clear of the titles and names under the header.</summary>
     private const float OverPage = 40;
 
-    /// <summary>The room kept between the line and the button that was pressed, and below the screen's top.</summary>
+    /// <summary>The room kept between the line and what was pressed, and above the screen's foot.</summary>
     private const float Clearance = 16;
 
     /// <summary>The height of the header strip, which the line never enters.</summary>
@@ -40,7 +40,16 @@ public abstract class FadingPrompt : PanelBase
     private static Rect? pressedRect;
     private static float pressedAt = float.NegativeInfinity;
 
-    static FadingPrompt() => Pointer.Pressed += NotePress;
+    private static bool watching;
+
+    /// <summary>From start-up on, notes each press, so that the first line of all keeps off what it answers too.</summary>
+    public static void WatchPresses()
+    {
+        if (watching)
+            return;
+        watching = true;
+        Pointer.Pressed += NotePress;
+    }
 
     /// <summary>Whether the line keeps off what is under it; the fatigue line keeps its place over the battle.</summary>
     protected virtual bool Places => true;
@@ -77,18 +86,43 @@ public abstract class FadingPrompt : PanelBase
         Place();
     }
 
+    /// <summary>
+    /// Notes what a press may be answered about: the smallest card, row or sheet drawn beneath the button, or the button
+    /// alone. A backing as large as half the screen is the screen's own.
+    /// </summary>
     private static void NotePress(SceneObject? pressed)
     {
         if (pressed?.Get<ClickArea>() is not { } area)
             return;
-        pressedRect = area.Bounds.Transformed(area.Owner.ToCanvas());
+        var button = area.Bounds.Transformed(area.Owner.ToCanvas());
+        var screen = UiRoot.Canvas;
+        var panel = pressed;
+        while (panel.Parent is { } parent && parent != UiRoot.Root)
+            panel = parent;
+        Rect? held = null;
+        foreach (var sprite in panel.GetAllInChildren<Sprite>())
+        {
+            if (!sprite.IsRunning)
+                continue;
+            var backing = sprite.Bounds.Transformed(sprite.Owner.ToCanvas());
+            if (
+                backing.Contains(button)
+                && Area(backing) > Area(button)
+                && Area(backing) < Area(screen) / 2
+                && (held is not { } smallest || Area(backing) < Area(smallest))
+            )
+                held = backing;
+        }
+        pressedRect = held ?? button;
         pressedAt = Clock.UnscaledTime;
     }
 
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
     /// <summary>
-    /// Sets where the line rises to. What a line explains lies under the pressed button, or in a full screen's title and
+    /// Sets where the line rises to. What a line explains lies about the pressed button, or in a full screen's title and
     /// names beneath the header, or in a pop-up's body: over a pop-up it stands above the pop-up's title, over a screen in
-    /// its middle, and never over the button that was just pressed.
+    /// its middle, and never over the button just pressed, nor the card, row or sheet that holds it, where it has room.
     /// </summary>
     private void Place()
     {
@@ -105,7 +139,11 @@ public abstract class FadingPrompt : PanelBase
             if (!line.Intersect(pressed).IsEmpty)
             {
                 var above = pressed.Max.Y + Clearance + size.Y / 2;
-                stop = above + size.Y / 2 <= top ? above : pressed.Min.Y - Clearance - size.Y / 2;
+                var below = pressed.Min.Y - Clearance - size.Y / 2;
+                if (above + size.Y / 2 <= top)
+                    stop = above;
+                else if (below - size.Y / 2 >= UiRoot.Canvas.Min.Y + Clearance)
+                    stop = below;
             }
         }
         stop = Math.Min(stop, top - size.Y / 2) - origin.Y;

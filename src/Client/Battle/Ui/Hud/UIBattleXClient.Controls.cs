@@ -52,6 +52,17 @@ public sealed partial class UIBattleXClient
     private SceneObject passBtn => field ??= Child("JumpPassLayer/JumpPass");
     private DrawPanel passLayer => field ??= Child<DrawPanel>("JumpPassLayer");
 
+    /// <summary>
+    /// When Auto and Speed last went from sight between two waves, where they stood, and whether the auto tip stood over
+    /// Auto: a press there a moment later was aimed at them as they went.
+    /// </summary>
+    private (float At, Rect? Auto, Rect? Speed, bool WasTipShown) controlsGone = (
+        float.NegativeInfinity,
+        null,
+        null,
+        false
+    );
+
     private BattleAccelerate currentAccelerate;
     private BattlePlayPause currentPlayPause = BattlePlayPause.Play;
     private bool isSkipBattle;
@@ -122,7 +133,63 @@ public sealed partial class UIBattleXClient
         btnContinue.OnClick(OnButtonBattleJixu);
         btnQuit.OnClick(OnButtonQuitBattle);
         passBtn.OnClick(OnPassHandle);
+        Pointer.Pressed += TakePressAimedAtGoneControls;
     }
+
+    /// <summary>
+    /// The battle screen goes from sight between two waves: a press held on Auto or Speed is taken now, as its click, and
+    /// the two buttons' places are kept for a moment, so that a press that was on its way to them as they went is not
+    /// lost.
+    /// </summary>
+    private void NoteControlsGoing()
+    {
+        if (!Client.IsRunning || Client.IsLastWave())
+            return;
+        controlsGone = (Clock.UnscaledTime, SpotOf(btnAuto), SpotOf(btnAccelerate), mAutoBattleTip is { Active: true });
+        if (Pointer.PressedObject is not { } held || Pointer.IsDragging)
+            return;
+        if (held.IsWithin(btnAuto))
+            TakeGonePress(OnButtonAuto);
+        else if (held.IsWithin(btnAccelerate))
+            TakeGonePress(OnButtonAccelerate);
+
+        static Rect? SpotOf(SceneObject button) =>
+            button.IsActiveInScene && button.Get<ClickArea>() is { } area
+                ? area.Bounds.Transformed(button.ToCanvas())
+                : null;
+    }
+
+    private void TakePressAimedAtGoneControls(SceneObject? pressed)
+    {
+        if (Root.IsGone || pressed is not null || Clock.UnscaledTime - controlsGone.At > FreshShield.DefaultSeconds)
+            return;
+        var point = Pointer.Position;
+        if (controlsGone.Auto is { } auto && auto.Contains(point) && !btnAuto.IsActiveInScene)
+            TakeGonePress(OnButtonAuto);
+        else if (controlsGone.Speed is { } speed && speed.Contains(point) && !btnAccelerate.IsActiveInScene)
+            TakeGonePress(OnButtonAccelerate);
+    }
+
+    private void TakeGonePress(Action click)
+    {
+        Pointer.LetGo();
+        controlsGone.At = float.NegativeInfinity;
+        isTakingGonePress = true;
+        try
+        {
+            click();
+        }
+        finally
+        {
+            isTakingGonePress = false;
+        }
+    }
+
+    /// <summary>A press aimed at Auto as the screen went is being taken.</summary>
+    private bool isTakingGonePress;
+
+    /// <summary>The auto tip stood over Auto as it went, and the press aimed at it is being taken.</summary>
+    private bool IsAutoTipGoneWithControls => isTakingGonePress && controlsGone.WasTipShown;
 
     private void ShowControls()
     {

@@ -157,9 +157,9 @@ public sealed partial class UIBattleXClient
 
     private void DismissAutoTip()
     {
-        if (mAutoBattleTip is not { Active: true })
+        if (mAutoBattleTip is not { Active: true } && !IsAutoTipGoneWithControls)
             return;
-        mAutoBattleTip.Active = isAutoTipOffered = false;
+        mAutoBattleTip?.Active = isAutoTipOffered = false;
         var record = UserData.Player.Guide;
         record.ClickFunc = Utils.setGuideCommonValue(AutoUsedBit, record.ClickFunc);
         Guide.SendToSeverSave();

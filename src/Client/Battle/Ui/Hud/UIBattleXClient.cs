@@ -82,6 +82,7 @@ public sealed partial class UIBattleXClient : PanelBase
 
     protected override void onHide()
     {
+        NoteControlsGoing();
         base.onHide();
         HideLabelTips();
         mAutoBattleTip?.Active = isAutoTipOffered = false;

@@ -76,6 +76,9 @@ public sealed class UiWin : PanelBase
         btnNext.OnClick(OnNextClick);
         btnReplay.OnClick(OnReplayClick);
         Child("CountButton").OnClick(OnDamagePaiHangBtnClick);
+        // While the lesson's hand waits on Continue, the other two show that they cannot be pressed.
+        Child("CountButton").GetOrAdd<GreyWhileLessonPointsElsewhere>();
+        btnReplay.GetOrAdd<GreyWhileLessonPointsElsewhere>();
     }
 
     private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
