@@ -102,6 +102,27 @@ public sealed class MapScenarios
         });
 
     [Fact]
+    public Task The_locked_elite_tab_looks_locked_and_says_what_opens_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(7);
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10201);
+            });
+            game.ClickText("Campaign");
+            var map = game.Map();
+            Assert.Equal(102, map.mItemData.Id);
+            game.Wait(3);
+            game.ClickText("Elite");
+            game.Read("Clear stage 3-10 to unlock this.");
+            Assert.Equal(UIInstance.NormalTab, GameData.Ins.mCurrentInstanceType);
+            Assert.Equal(102, map.mItemData.Id);
+            game.Shot("InstancePanel-elite-locked");
+        });
+
+    [Fact]
     public Task The_next_stages_head_bobs_alike_at_any_frame_rate() =>
         Scenario.Play(game =>
         {

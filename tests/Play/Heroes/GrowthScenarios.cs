@@ -206,7 +206,7 @@ public sealed class GrowthScenarios
                 Assert.Equal(new Vector3(50, -40 * i, 0), row.LocalPosition);
             game.Click<UIUpSuccessPanel>("Bg");
             game.Wait(1);
-            game.Read("Opens a new skill");
+            game.Read("Unlocks a skill");
             Assert.True(risen.IsVisible());
             Assert.Equal(new Vector3(-583, 5, 0), grid.LocalPosition);
             Assert.Equal(new Vector3(235, -55, 0), risen.Root.Require("Skill").LocalPosition);
@@ -596,7 +596,7 @@ public sealed class GrowthScenarios
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardMain/ButtonUpgradeUp");
             var shown = game.Panel<UiUpQualitySuccess>();
-            game.Read("The next quality brings a skill");
+            game.Read("The next quality unlocks a skill");
             // Drawn as the lantern parts' own result of a breakthrough: the part before and after, and the row of
             // what rose, under the same ribbon.
             int raised = HeroGrowth.getCardQualityLevelData(1, false, Shown)!.Value;

@@ -208,7 +208,7 @@ public sealed class NewKeeperScenarios
         game.Read("Breakthrough!");
         game.Click<UIUpSuccessPanel>("Bg");
         game.Wait(1);
-        game.Read("Opens a new skill");
+        game.Read("Unlocks a skill");
         Assert.True(risen.IsVisible(), "the first click reveals the small skill");
         if (isFirst)
             game.Shot("UIUpSuccess-new-keeper-skill");

@@ -37,7 +37,7 @@ public sealed class QualityLessonScenarios
             game.Shot("UIUpSuccess-over-lesson");
             game.ClickAt(Playthrough.CentreOf(result.Root.Require("Bg")));
             game.Wait(1.5f);
-            game.Read("Opens a new skill");
+            game.Read("Unlocks a skill");
             Assert.False(IsLessonDrawn, "The lesson's hand shows beneath the new skill");
             game.ClickAt(Playthrough.CentreOf(result.Root.Require("Bg")));
             game.UntilHidden<UIUpSuccessPanel>();
