@@ -102,7 +102,7 @@ public sealed class MapScenarios
         });
 
     [Fact]
-    public Task The_locked_elite_tab_looks_locked_and_says_what_opens_it() =>
+    public Task The_locked_elite_tab_says_what_opens_it_and_keeps_the_normal_map() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
