@@ -393,12 +393,18 @@ public sealed class IslandShapeScenarios
                             var card = UiRoot
                                 .ToScreen(ship.Owner.ContentBounds()!.Value.Transformed(ship.Owner.ToCanvas()))
                                 .Union(area.ScreenBounds);
-                            // Another boat's lower half, its hull, stays in sight, unless the two share one spot.
+                            // A boat's lower half, its hull, stays in sight, its own and another's, unless two
+                            // boats share one spot.
+                            bool shared = hulls.Any(other =>
+                                other.Key != ship
+                                && Vector2.Distance(other.Value.Center, hull.Center) <= 9 * UiRoot.PixelDensity
+                            );
                             if (
-                                hulls
+                                !shared
+                                && hulls
                                     .Where(other =>
-                                        other.Key != ship
-                                        && Vector2.Distance(other.Value.Center, hull.Center) > 9 * UiRoot.PixelDensity
+                                        other.Key == ship
+                                        || Vector2.Distance(other.Value.Center, hull.Center) > 9 * UiRoot.PixelDensity
                                     )
                                     .Any(other =>
                                         Overlap(

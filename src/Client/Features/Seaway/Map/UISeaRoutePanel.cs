@@ -283,17 +283,19 @@ public sealed class UISeaRoutePanel : PanelBase
             var drawn = ship.Owner.Get<ClickArea>() is { Enabled: true } area
                 ? Footprint(ship.Owner).Union(area.Bounds.Moved(ship.Owner.LocalPosition.Flat()))
                 : Footprint(ship.Owner);
+            // Two boats on one spot read as one: a card over either names its own.
+            var others = hulls.Where(other => other.Key != ship).Select(other => other.Value).OfType<Rect>().ToList();
+            bool shared = others.Exists(other => Vector2.Distance(other.Center, hull.Center) <= OneSpot);
             List<Rect> around =
             [
                 .. placed,
-                // Two boats on one spot read as one: a card over either names its own.
-                .. hulls
-                    .Where(other => other.Key != ship)
-                    .Select(other => other.Value)
-                    .OfType<Rect>()
+                .. others
                     .Where(other => Vector2.Distance(other.Center, hull.Center) > OneSpot)
                     .Select(other => Body(other).Grown(new(2 * MarkerShiftStep))),
             ];
+            // Its own boat's hull stays in sight beneath or above it, unless another boat lies on it.
+            if (!shared)
+                around.Add(Body(hull));
             if (ClearShift(drawn, around, ship.MarkerSide, hull) is not { } shift)
             {
                 ship.Owner.Active = false;
