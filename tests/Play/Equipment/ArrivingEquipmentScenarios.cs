@@ -56,4 +56,48 @@ public sealed class ArrivingEquipmentScenarios
             );
             Assert.True(bag.IsVisible());
         });
+
+    /// <summary>The example that the developers' list of commands gives for making a piece of equipment.</summary>
+    private static string DocumentedExample()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "docs", "gm.md")))
+            folder = folder.Parent ?? throw new FileNotFoundException("docs/gm.md");
+        var row = File.ReadLines(Path.Combine(folder.FullName, "docs", "gm.md"))
+            .Single(line => line.StartsWith("| `addequip ", StringComparison.Ordinal));
+        return row.Split('|')[2].Trim().Trim('`');
+    }
+
+    [Fact]
+    public Task The_documented_command_makes_a_piece_whose_stars_show_on_its_tile() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call => call.Team.RaiseTo(20));
+
+            game.ClickText("Heroes");
+            var heroes = game.Panel<UiListhero>();
+            game.Until(() => heroes.m_bIsCanClick, "the list to take clicks");
+            game.Click(heroes.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            var grid = screen.Root.Require(List);
+            var before = EquipList.me.mBagEquip.OfType<Equip>().Select(piece => piece.equip.Id).ToHashSet();
+            var example = DocumentedExample();
+            Command(game, example);
+            game.Until(() => Cells(grid) == before.Count + 1, "the new piece to join the list", patience: 2);
+
+            // The piece is made with the steps the example names, and its tile shows them as whole stars.
+            var made = EquipList.me.mBagEquip.OfType<Equip>().Single(piece => !before.Contains(piece.equip.Id));
+            Assert.Equal(
+                int.Parse(example.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture),
+                made.equip.Star
+            );
+            var tile = grid
+                .Children.Where(cell => cell.Active)
+                .Select(cell => cell.Require<BagItem>())
+                .Single(cell => cell.m_EquipItem?.equip.Id == made.equip.Id);
+            Assert.True(made.WholeStars > 0, "the example makes a piece with stars to see");
+            Assert.Equal(made.WholeStars, tile.stars.Count(star => star.Active));
+        });
 }

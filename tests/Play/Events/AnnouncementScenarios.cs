@@ -21,16 +21,19 @@ public sealed class AnnouncementScenarios
                 Queue.Select(entry => (ActivityType)entry.mData.Type)
             );
             Assert.NotNull(tips.Root.Require<Picture>("Picture").Texture);
+            NamesItsEvent(tips);
             game.Audit(tips);
             game.Shot("ActivityTipsOpen");
 
             game.Click<UINewActivityTips>("ButtonClose");
             Assert.Equal(3, Queue.Count);
+            NamesItsEvent(tips);
             game.Shot("ActivityTipsOpen.Carnival");
             for (var left = 3; left > 1; left--)
             {
                 game.Click<UINewActivityTips>("ButtonClose");
                 Assert.Equal(left - 1, Queue.Count);
+                NamesItsEvent(tips);
             }
             // Go on the last picture opens its event, and the queue is left empty.
             game.Click<UINewActivityTips>("GoButton");
@@ -54,6 +57,26 @@ public sealed class AnnouncementScenarios
             Assert.Equal([typeof(UiMain)], game.VisiblePanels.Select(panel => panel.GetType()));
             Assert.Single(DataManager.getNewActivityData()._activityOpenList, entry => entry.mData.Type == 116);
         });
+
+    /// <summary>
+    /// The picture on show is the first queued event's, and its art writes that event's name, so that a player knows
+    /// which event the button goes to.
+    /// </summary>
+    private static void NamesItsEvent(UINewActivityTips tips)
+    {
+        var shown = Queue[0].mData;
+        var art = "art/UiTexUseCode/Word/" + shown.ActivityTextureId + ".svg";
+        Assert.Same(
+            Assets.Load<Texture>("UiTexUseCode/Word/" + shown.ActivityTextureId),
+            tips.Root.Require<Picture>("Picture").Texture
+        );
+        var words = System
+            .Xml.Linq.XDocument.Parse(System.Text.Encoding.UTF8.GetString(Assets.ReadBytes(art)!))
+            .Descendants()
+            .Where(element => element.Name.LocalName == "text")
+            .Select(element => element.Value.Trim());
+        Assert.Contains(shown.Name, words);
+    }
 
     [Fact]
     public Task Each_go_opens_its_event_under_the_announcement_which_goes_on_to_the_next() =>
