@@ -59,14 +59,16 @@ public sealed partial class UiMain
         // neither is drawn over the other.
         if (VipNotice.Active)
             return;
-        // A page opened over the city, such as the sign-in page while the day turns, keeps the city's lessons waiting:
-        // their hands point at the city's buttons, which the page hides. The city's next showing begins them.
-        if (GameData.m_panelId != PanelID.MainPanel)
-            return;
-        SystemUnlockShowData.me.ShowSystemOpenAtCity();
-        foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
-            if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
-                PointAt(feature);
+        // A page opened over the city, such as the sign-in page while the day turns, keeps the new features' lessons
+        // waiting: their hands point at the city's buttons, which the page hides. The city's next showing begins them.
+        // The tutorial's own next step goes on wherever it speaks.
+        if (GameData.m_panelId == PanelID.MainPanel)
+        {
+            SystemUnlockShowData.me.ShowSystemOpenAtCity();
+            foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
+                if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
+                    PointAt(feature);
+        }
 
         if (
             guide.m_curCanOpenId != NoGuide
