@@ -19,20 +19,25 @@ public sealed class ArrivingEquipmentScenarios
 
     private static int Cells(SceneObject grid) => grid.Children.Count(cell => cell.Active);
 
+    /// <summary>A game master's keeper logs in and opens the first hero's Equipment tab; its list of pieces.</summary>
+    private static SceneObject OpenEquipment(Playthrough game)
+    {
+        game.Gm = true;
+        game.LogIn(prepare: call => call.Team.RaiseTo(20));
+        game.ClickText("Heroes");
+        var heroes = game.Panel<UiListhero>();
+        game.Until(() => heroes.m_bIsCanClick, "the list to take clicks");
+        game.Click(heroes.mHeroItemList[0]);
+        var screen = game.Panel<UiCard>();
+        game.ClickText("Equipment");
+        return screen.Root.Require(List);
+    }
+
     [Fact]
     public Task Equipment_that_arrives_from_the_chat_joins_the_shown_equipment_list_and_the_bags() =>
         Scenario.Play(game =>
         {
-            game.Gm = true;
-            game.LogIn(prepare: call => call.Team.RaiseTo(20));
-
-            game.ClickText("Heroes");
-            var heroes = game.Panel<UiListhero>();
-            game.Until(() => heroes.m_bIsCanClick, "the list to take clicks");
-            game.Click(heroes.mHeroItemList[0]);
-            var screen = game.Panel<UiCard>();
-            game.ClickText("Equipment");
-            var grid = screen.Root.Require(List);
+            var grid = OpenEquipment(game);
             var before = Cells(grid);
             Command(game, $"# addequip {WickKnife} 3");
             game.Until(() => Cells(grid) == before + 1, "the new piece to join the list", patience: 2);
@@ -72,16 +77,7 @@ public sealed class ArrivingEquipmentScenarios
     public Task The_documented_command_makes_a_piece_whose_stars_show_on_its_tile() =>
         Scenario.Play(game =>
         {
-            game.Gm = true;
-            game.LogIn(prepare: call => call.Team.RaiseTo(20));
-
-            game.ClickText("Heroes");
-            var heroes = game.Panel<UiListhero>();
-            game.Until(() => heroes.m_bIsCanClick, "the list to take clicks");
-            game.Click(heroes.mHeroItemList[0]);
-            var screen = game.Panel<UiCard>();
-            game.ClickText("Equipment");
-            var grid = screen.Root.Require(List);
+            var grid = OpenEquipment(game);
             var before = EquipList.me.mBagEquip.OfType<Equip>().Select(piece => piece.equip.Id).ToHashSet();
             var example = DocumentedExample();
             Command(game, example);

@@ -62,14 +62,7 @@ public sealed class IslandShapeScenarios
                 game.Wait(1);
                 HoldAll();
                 var window = new Rect(Vector2.Zero, new Vector2(width, height));
-                Rect[] bars =
-                [
-                    map.Root.Require("CdQu").ScreenBounds(),
-                    map.Root.Require("Title").ScreenBounds(),
-                    map.Root.Require("AnchorTopLeft/ButtonBack").ScreenBounds(),
-                    map.Root.Require("Sprite").ScreenBounds(),
-                    map.Root.Require("YunSongButton").ScreenBounds(),
-                ];
+                var bars = Frames(map);
                 var seenClear = new bool[markers.Length];
                 for (float offset = -129.5f; offset <= 130; offset += 10)
                 {
@@ -342,14 +335,7 @@ public sealed class IslandShapeScenarios
                 game.UntilAnswered();
                 game.Wait(1);
                 var window = new Rect(Vector2.Zero, new Vector2(width, height));
-                Rect[] bars =
-                [
-                    map.Root.Require("CdQu").ScreenBounds(),
-                    map.Root.Require("Title").ScreenBounds(),
-                    map.Root.Require("AnchorTopLeft/ButtonBack").ScreenBounds(),
-                    map.Root.Require("Sprite").ScreenBounds(),
-                    map.Root.Require("YunSongButton").ScreenBounds(),
-                ];
+                var bars = Frames(map);
                 foreach (float offset in (ReadOnlySpan<float>)[-129.5f, -65, 0, 65, 129.5f])
                 {
                     camera.Owner.Position = middle + right * offset;
@@ -509,6 +495,16 @@ public sealed class IslandShapeScenarios
             game.Panel<UISeaRoutePanel>();
             Assert.All(beside, part => Assert.True(part.IsActiveInScene, $"{part.Name} is back on the map"));
         });
+
+    /// <summary>The sea map's frames on the screen: the counters, the title, Back, the bottom strip and Escort.</summary>
+    private static Rect[] Frames(UISeaRoutePanel map) =>
+        [
+            map.Root.Require("CdQu").ScreenBounds(),
+            map.Root.Require("Title").ScreenBounds(),
+            map.Root.Require("AnchorTopLeft/ButtonBack").ScreenBounds(),
+            map.Root.Require("Sprite").ScreenBounds(),
+            map.Root.Require("YunSongButton").ScreenBounds(),
+        ];
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
