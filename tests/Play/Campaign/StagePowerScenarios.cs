@@ -32,6 +32,15 @@ public sealed class StagePowerScenarios
                 : power < row.HardFP ? "Hard"
                 : "Medium";
             Assert.True(card.Root.Require("Difficulty/NanDu/" + mark).Active, $"the {mark} mark for {power}");
+            // Its words stand inside the box's border, clear of its edge.
+            var box = card.Root.Require<Sprite>("Difficulty");
+            var frame = box.Bounds.Transformed(box.Owner.ToCanvas());
+            var judged = card.Root.Require<Label>("Difficulty/Judged");
+            var ink = judged.TextBounds.Transformed(judged.Owner.ToCanvas());
+            Assert.True(
+                ink.Max.X <= frame.Max.X - 12,
+                $"\"{judged.PlainText}\" at {ink} runs into the box's edge at {frame}"
+            );
             game.Audit(card);
             game.Shot("InstanceDescPanel-best-team");
         });
