@@ -53,13 +53,7 @@ public sealed class IslandShapeScenarios
             List<string> faults = [];
             foreach (var (width, height) in Shapes)
             {
-                Reshape(game, width, height);
-                // The map takes the window's frame as it is shown, as it is when a window of that shape opens it.
-                map.SetVisible(false);
-                map.SetVisible(true);
-                game.UntilAnswered();
-                // The camera springs back to the map's edge once shown; the sweep below begins after it.
-                game.Wait(1);
+                ShowAt(game, map, width, height);
                 HoldAll();
                 var window = new Rect(Vector2.Zero, new Vector2(width, height));
                 var bars = Frames(map);
@@ -329,11 +323,7 @@ public sealed class IslandShapeScenarios
             var now = ServerTime.Now;
             foreach (var (width, height) in Shapes)
             {
-                Reshape(game, width, height);
-                map.SetVisible(false);
-                map.SetVisible(true);
-                game.UntilAnswered();
-                game.Wait(1);
+                ShowAt(game, map, width, height);
                 var window = new Rect(Vector2.Zero, new Vector2(width, height));
                 var bars = Frames(map);
                 foreach (float offset in (ReadOnlySpan<float>)[-129.5f, -65, 0, 65, 129.5f])
@@ -495,6 +485,19 @@ public sealed class IslandShapeScenarios
             game.Panel<UISeaRoutePanel>();
             Assert.All(beside, part => Assert.True(part.IsActiveInScene, $"{part.Name} is back on the map"));
         });
+
+    /// <summary>
+    /// The map shown again in a window of this shape: it takes the window's frame as it is shown, as it is when a window of
+    /// that shape opens it, and its camera springs back to the map's edge before what follows.
+    /// </summary>
+    private static void ShowAt(Playthrough game, UISeaRoutePanel map, int width, int height)
+    {
+        Reshape(game, width, height);
+        map.SetVisible(false);
+        map.SetVisible(true);
+        game.UntilAnswered();
+        game.Wait(1);
+    }
 
     /// <summary>The sea map's frames on the screen: the counters, the title, Back, the bottom strip and Escort.</summary>
     private static Rect[] Frames(UISeaRoutePanel map) =>
