@@ -151,20 +151,13 @@ public abstract class FadingPrompt : PanelBase
         tweenP.To = new(0, stop, 0);
     }
 
-    /// <summary>
-    /// Whether the panel drawn beneath the line is a pop-up: a frame over a dimmed screen, or a screen showing a sheet laid
-    /// over it (the guild's foundation form), whose words the line must leave in sight as a pop-up's.
-    /// </summary>
+    /// <summary>Whether the panel drawn beneath the line is a pop-up: a frame over a dimmed screen.</summary>
     private bool IsOverPopUp()
     {
         var beneath = PanelManage
             .me.BuiltPanels.Where(panel => panel is not FadingPrompt && panel.IsVisible() && panel != this)
             .Where(panel => panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp))
             .MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
-        return beneath is not null
-            && (
-                (beneath.Root.Find("Shade") is not null && beneath.Root.Find("Frame") is not null)
-                || beneath.Root.FindByName("Sheet", includeInactive: false) is not null
-            );
+        return beneath?.Root.Find("Shade") is not null && beneath.Root.Find("Frame") is not null;
     }
 }
