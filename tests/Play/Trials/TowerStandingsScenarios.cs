@@ -124,6 +124,28 @@ public sealed class TowerStandingsScenarios
             game.Read($"Highest floor reached: {high}");
         });
 
+    /// <summary>
+    /// A tester's floor stands ready to fight, also above a floor of buffs and after a won floor: no choice of buffs
+    /// that were never offered opens, whose Done the stand-in could only refuse.
+    /// </summary>
+    [Fact]
+    public Task A_floor_set_by_the_tester_stands_ready_to_fight_with_no_empty_choice_of_buffs() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Tower.PreviousResult = true);
+            GM.me.Run("# tower 1 58");
+            game.UntilAnswered();
+            var tower = TowerScenarios.EnterTower(game);
+            game.Read("Floor 58");
+            game.Wait(1);
+            Assert.False(game.IsShowing<UiQianCengTaBuffPanel>());
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+            game.Shot("QianCengTaListPanel-tester-floor");
+        });
+
     private static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     private static UiQCTTopPanel OpenTop(Playthrough game)

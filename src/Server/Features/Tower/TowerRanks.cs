@@ -158,7 +158,10 @@ public static class TowerRanks
     }
 }
 
-/// <summary>The tester's word for the tower: mode 1 puts the run on a floor, mode 2 sets the sweep limit.</summary>
+/// <summary>
+/// The tester's word for the tower: mode 1 puts the run on a floor, ready to fight, with no buffs or box of the floor
+/// below waiting (none was won to get there); mode 2 sets the sweep limit.
+/// </summary>
 internal static class GmTower
 {
     [GmCommand("tower")]
@@ -168,6 +171,7 @@ internal static class GmTower
         if (mode == 1)
         {
             tower.OneceProgress = value;
+            (tower.PreviousResult, tower.Buff, tower.BuffCancel, tower.FreeBox) = (false, [], true, false);
             call.State<TowerBattle>().Clear();
             TowerRun.SendFloor(call, tower);
         }
