@@ -455,7 +455,7 @@ public sealed class TowerScenarios
             Assert.Equal(claimed, UserData.Player.Diamond);
             game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
             game.Click<UiQianCengTaRankPanel>("CloseButton");
-            // A keeper who has climbed above the whole city heads the list of the tower's best.
+            // A keeper who has climbed above the whole city heads the tower's top list.
             game.Server.Edit(
                 Playthrough.DefaultName,
                 call => call.Player.Tower.HistoryProgress = TowerRanks.FloorOf(1) + 1

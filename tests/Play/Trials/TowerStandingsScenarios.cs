@@ -71,7 +71,7 @@ public sealed class TowerStandingsScenarios
             Assert.Equal(five, DataManager.getQCTdata().cardids.Where(id => id != 0).Order());
             game.Shot("QianCengTaPanel-next-day");
 
-            // The rules page gives the letter's rank; the list of the tower's best, being the first fifty, leaves out
+            // The rules page gives the letter's rank; the top list, being the first fifty, leaves out
             // a keeper who stands below them and says so.
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChaKanGuiZe");
             game.Panel<UiQCTRolePanel>();
@@ -153,7 +153,7 @@ public sealed class TowerStandingsScenarios
         game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
         var top = game.Panel<UiQCTTopPanel>();
         game.UntilAnswered();
-        game.Until(() => Rows(top).Count == TowerRanks.Shown, "the tower's best");
+        game.Until(() => Rows(top).Count == TowerRanks.Shown, "the top list");
         return top;
     }
 
