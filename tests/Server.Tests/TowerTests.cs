@@ -206,7 +206,13 @@ public sealed class TowerTests : ServerTest
         Assert.Equal("Climb higher to earn that reward.", Client.Post(ReqURL.TOWER_STEP, "id=2").Refusal.Desc);
         var top = Client.Post(ReqURL.QCT_TOP_DATA, "times=0").Last<TowerTopList>(MsgId.ACK_TOWER_TOPDATA).Data;
         Assert.Equal(TowerRanks.Shown, top.Length);
-        Assert.Contains(top, row => row.Pid == FirstLogin.User.Pid);
-        Assert.True(Client.Post(ReqURL.TOWER_SELF_FRANK).Last<TowerSelfFrank>(MsgId.ACK_TOWER_RANKREWARD).Index >= 1);
+        // The keeper, on floor 6, stands where the rank puts him, or is left off the list below its first fifty.
+        int rank = Client.Post(ReqURL.TOWER_SELF_FRANK).Last<TowerSelfFrank>(MsgId.ACK_TOWER_RANKREWARD).Index;
+        Assert.Equal(1 + Enumerable.Range(1, Rivals.Count).Count(pid => TowerRanks.FloorOf(pid) > 6), rank);
+        Assert.Equal(
+            rank <= TowerRanks.Shown ? rank - 1 : -1,
+            Array.FindIndex(top, row => row.Pid == FirstLogin.User.Pid)
+        );
+        Assert.Equal(Enumerable.Range(0, TowerRanks.Shown), top.Select(row => row.Index));
     }
 }

@@ -455,9 +455,14 @@ public sealed class TowerScenarios
             Assert.Equal(claimed, UserData.Player.Diamond);
             game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
             game.Click<UiQianCengTaRankPanel>("CloseButton");
+            // A keeper who has climbed above the whole city heads the tower's top list.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => call.Player.Tower.HistoryProgress = TowerRanks.FloorOf(1) + 1
+            );
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
             var top = game.Panel<UiQCTTopPanel>();
-            game.Read("Rank ");
+            game.Read("Rank 1");
             // A keeper's head wears the frame of the number that the keeper chose.
             var own = top
                 .Root.GetAllInChildren<Label>()

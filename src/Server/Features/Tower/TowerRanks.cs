@@ -4,7 +4,8 @@ namespace Lanternfall.Server;
 
 /// <summary>
 /// The tower's standings: a reward for each best floor reached, the top list among the city's keepers, whose floors
-/// follow their levels, and the daily letter of the bracket that the keeper's rank falls in.
+/// follow their levels, and the daily letter of the bracket that the keeper's rank falls in. One order serves all three:
+/// by the highest floor reached, the keeper before rivals who reached the same floor, then rivals by id.
 /// </summary>
 public static class TowerRanks
 {
@@ -17,19 +18,23 @@ public static class TowerRanks
     /// <summary>Rivals below this team level have not climbed a floor.</summary>
     private const int ClimbsFromLevel = 20;
 
-    /// <summary>The best floor that a rival has reached.</summary>
+    /// <summary>The highest floor that a rival has reached.</summary>
     public static int FloorOf(int pid) => Math.Max(0, Rivals.LevelOf(pid) - ClimbsFromLevel);
 
-    /// <summary>The floors won in the keeper's best run, or none.</summary>
-    public static int FloorOf(PlayerCall call) => TowerRun.BestWon(call);
+    /// <summary>The highest floor that the keeper has reached, as the climbing rewards count it.</summary>
+    public static int FloorOf(PlayerCall call)
+    {
+        var tower = TowerRun.Of(call);
+        return Math.Max(tower.HistoryProgress, tower.OneceProgress);
+    }
 
-    /// <summary>The keeper's place, counted from 1, among rivals who have won more floors; -1 before a floor is won.</summary>
+    /// <summary>The keeper's place, counted from 1, among rivals who have reached higher; -1 before a floor is won.</summary>
     public static int RankOf(PlayerCall call)
     {
-        int floors = FloorOf(call);
-        if (floors == 0)
+        int floor = FloorOf(call);
+        if (floor <= 1)
             return Unranked;
-        return 1 + Enumerable.Range(1, Rivals.Count).Count(pid => FloorOf(pid) > floors);
+        return 1 + Enumerable.Range(1, Rivals.Count).Count(pid => FloorOf(pid) > floor);
     }
 
     [Route(ReqURL.TOWER_STEP)]
@@ -55,20 +60,28 @@ public static class TowerRanks
         call.Send(MsgId.ACK_TOWER_STEPREWARD, new Rules.Messages.TowerStepReward { Bit = id });
     }
 
+    /// <summary>
+    /// The first keepers of the standings. The keeper is among them only where the rank that the rules page and the
+    /// daily letter give falls on the list.
+    /// </summary>
     /// <param name="times">What the client counts; the list does not depend on it.</param>
     [Route(ReqURL.QCT_TOP_DATA)]
     private static void TopList(PlayerCall call, int times)
     {
         var player = call.Player;
-        int floors = FloorOf(call);
-        var rivals = Enumerable
+        var rows = Enumerable
             .Range(1, Rivals.Count)
-            .Select(pid => (Pid: (long)pid, Floors: FloorOf(pid)))
-            .OrderByDescending(row => row.Floors)
-            .ThenBy(row => row.Pid);
-        var rows = floors == 0 ? rivals.Take(Shown).ToList() : rivals.Take(Shown - 1).ToList();
-        if (floors > 0)
-            rows.Insert(rows.Count(row => row.Floors > floors), (player.User.Pid, floors));
+            .Select(pid => (Pid: (long)pid, Floor: FloorOf(pid)))
+            .OrderByDescending(row => row.Floor)
+            .ThenBy(row => row.Pid)
+            .Take(Shown)
+            .ToList();
+        int rank = RankOf(call);
+        if (rank is not Unranked and <= Shown)
+        {
+            rows.Insert(rank - 1, (player.User.Pid, FloorOf(call)));
+            rows.RemoveAt(Shown);
+        }
         call.Send(
             MsgId.ACK_TOWER_TOPDATA,
             new TowerTopList
@@ -78,8 +91,8 @@ public static class TowerRanks
                     .. rows.Select(
                         (row, index) =>
                             row.Pid == player.User.Pid
-                                ? Entry(player, row.Floors, index)
-                                : Entry(Rivals.InCity(call, (int)row.Pid), row.Floors, index)
+                                ? Entry(player, row.Floor, player.Tower.HistoryStar, index)
+                                : Entry(Rivals.InCity(call, (int)row.Pid), row.Floor, RivalStars(row.Floor), index)
                     ),
                 ],
             }
@@ -119,23 +132,36 @@ public static class TowerRanks
         );
     }
 
-    private static TowerTopData Entry(Player keeper, int floors, int index) =>
-        new()
+    /// <summary>A rival's stars: every floor below the one reached, won with all its stars.</summary>
+    private static int RivalStars(int floor) => Math.Max(0, floor - 1) * StageRules.AllStars;
+
+    /// <summary>
+    /// A row of the list. Its power is that of the team that climbs, as its lineup check adds it up: the keeper's tower
+    /// lineup once there is one, else the main lineup, which is also a rival's.
+    /// </summary>
+    private static TowerTopData Entry(Player keeper, int floor, int stars, int index)
+    {
+        var climbers = keeper.Tower.Embattle.Heros.Any(id => id != 0) ? keeper.Tower.Embattle : keeper.Embattle;
+        return new()
         {
             Pid = keeper.User.Pid,
             Nick = keeper.User.Nick,
             Level = keeper.TeamLevel,
             Head = keeper.User.HeadPort,
             Frame = keeper.User.Frame,
-            FP = keeper.Embattle.Heros.Where(id => id != 0).Sum(id => keeper.Cards.GetValueOrDefault(id)?.Fp ?? 0),
+            FP = Lineups.Fielded(keeper, climbers).Sum(card => card.Fp),
             LabourName = keeper.Labour.Name,
-            Progress = floors,
-            Star = floors * StageRules.AllStars,
+            Progress = floor,
+            Star = stars,
             Index = index,
         };
+    }
 }
 
-/// <summary>The tester's word for the tower: mode 1 puts the run on a floor, mode 2 sets the sweep limit.</summary>
+/// <summary>
+/// The tester's word for the tower: mode 1 puts the run on a floor, ready to fight, with no buffs or box of the floor
+/// below waiting (none was won to get there); mode 2 sets the sweep limit.
+/// </summary>
 internal static class GmTower
 {
     [GmCommand("tower")]
@@ -145,6 +171,7 @@ internal static class GmTower
         if (mode == 1)
         {
             tower.OneceProgress = value;
+            (tower.PreviousResult, tower.Buff, tower.BuffCancel, tower.FreeBox) = (false, [], true, false);
             call.State<TowerBattle>().Clear();
             TowerRun.SendFloor(call, tower);
         }

@@ -2,7 +2,8 @@ namespace Lanternfall.Server;
 
 /// <summary>
 /// A keeper's run up the tower: ready from the first login, and made anew each day at floor 1, with the heroes healed
-/// and the stars, buffs, boxes and sweep cleared. The sweep then reaches the best run's floors, rounded down to fives.
+/// and the stars, buffs, boxes and sweep cleared; the lineup that climbed stands ready for the new run. The sweep then
+/// reaches the best run's floors, rounded down to fives.
 /// </summary>
 public static class TowerRun
 {
@@ -68,6 +69,7 @@ public static class TowerRun
             HistoryProgress = old.HistoryProgress,
             HistoryStar = old.HistoryStar,
             StepReward = old.StepReward,
+            Embattle = old.Embattle,
         };
         Begin(call.Player.Tower, Math.Max(old.HardProgress, sweep));
         call.State<TowerBattle>().Clear();
