@@ -407,7 +407,13 @@ public sealed class UIGuidePanel : PanelBase
             return;
         }
         if (spotOn is not { IsGone: false } target)
+        {
+            // Her words without a widget beside them find their place again on the page laid out for the new shape,
+            // as in the frames after they first show.
+            if (TipsGo.Active)
+                tipFrame = Clock.Frame;
             return;
+        }
         LayOutPanelOf(target);
         var position = GuideManager.uiPositionTranslate(target);
         m_alphaBtn.Position = position;
