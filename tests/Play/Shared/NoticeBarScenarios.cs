@@ -68,6 +68,82 @@ public sealed class NoticeBarScenarios
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
+    /// <summary>
+    /// A keeper whose best team reads six figures waits in the city for the harbour's rolling notice, then opens the
+    /// chat over the city and over the Tasks page and sends a notice from it: at every shape the bar runs whole inside
+    /// the window, clear of the keeper card's figure, of the chat's title and of the page's header.
+    /// </summary>
+    [Fact]
+    public Task Notices_run_clear_of_the_keepers_figure_and_of_the_chat_over_the_city_and_a_page() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: Playthrough.PrepareLate);
+            var city = game.Panel<UiMain>();
+            var bar = PanelManage.Get<UiTvPanel>();
+            var figure = city.Root.Require<Label>("AnchorTopLeft/HeadCover/JinYan/ZhanLi");
+            Assert.True(figure.PlainText.Length >= 6, $"the best team reads {figure.PlainText}");
+            var common = bar.Root.Require<AnimaTextSystem>("Window/SystemPromopt1");
+            game.Until(() => common.IsMove, "the harbour's rolling notice", patience: 400);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Wait(0.5f);
+                game.Shot($"TvPanel-over-late-city-{width}x{height}");
+                AssertWholeAndClear(bar, $"the city at {width}x{height}");
+            }
+
+            game.Press(Key.Return);
+            game.Panel<UIChat>();
+            Announce(game, bar, "over the city");
+            game.Press(Key.Escape);
+            game.UntilHidden<UIChat>();
+
+            game.Click(city.m_TaskBtn);
+            game.Panel<UiTask>();
+            game.Press(Key.Return);
+            game.Panel<UIChat>();
+            Announce(game, bar, "over the Tasks page");
+        });
+
+    /// <summary>Sends a notice from the open chat, and checks the bar at every shape.</summary>
+    private static void Announce(Playthrough game, UiTvPanel bar, string where)
+    {
+        foreach (var (width, height) in Shapes)
+        {
+            Reshape(game, width, height);
+            game.Type("# msg Herring");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Wait(0.5f);
+            game.Shot($"TvPanel-chat-{where.Replace(' ', '-')}-{width}x{height}");
+            AssertWholeAndClear(bar, $"the chat {where} at {width}x{height}");
+        }
+    }
+
+    /// <summary>The bar's strips lie whole inside the window and touch no text, button or title plate of any panel shown.</summary>
+    private static void AssertWholeAndClear(UiTvPanel bar, string where)
+    {
+        var strips = Strips(bar);
+        Assert.NotEmpty(strips);
+        foreach (var strip in strips)
+            Assert.True(
+                UiRoot.Canvas.Contains(strip.Grown(-Vector2.One)),
+                $"{where}: the bar at {strip} leaves the window"
+            );
+        foreach (var panel in PanelManage.me.BuiltPanels.Where(panel => panel != bar && panel.IsVisible()))
+        {
+            AssertCoversNothing(bar, panel);
+            var plates = panel
+                .Root.GetAllInChildren<Sprite>()
+                .Where(plate => plate.IsRunning && plate.Owner.Name == "Plate")
+                .Select(plate => (plate.Owner.Path, Area: OnCanvas(plate)))
+                .Where(plate => strips.Any(strip => !strip.Intersect(plate.Area).Grown(-Vector2.One).IsEmpty))
+                .Select(plate => $"{plate.Path} {plate.Area}");
+            Assert.True(!plates.Any(), $"{where}: " + string.Join("\n", plates));
+        }
+    }
+
     [Fact]
     public Task Notices_cross_neither_a_new_heros_winged_title_nor_the_lineups_figures() =>
         Scenario.Play(game =>

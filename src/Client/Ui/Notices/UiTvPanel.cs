@@ -15,13 +15,29 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
 
-    /// <summary>
-    /// Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
-    /// </summary>
-    private static readonly Vector3 AboveTitle = new(0, 52, 0);
+    /// <summary>What the bar keeps between itself and what it stands beside.</summary>
+    private const float Gap = 2;
 
-    /// <summary>What the bar keeps between itself and a winged title that it runs beside.</summary>
-    private const float BannerGap = 12;
+    /// <summary>
+    /// How far the bar and what it passes may each reach into the other unseen, as the clear edge of a button or of a
+    /// title plate's picture.
+    /// </summary>
+    private const float Touch = 1;
+
+    /// <summary>The nearest the bar stands to what it passes, reaching a little less deep into it than it may.</summary>
+    private const float Closest = 0.1f - 2 * Touch;
+
+    /// <summary>What of the bar and of what it passes is left once each gives up its edge that may touch.</summary>
+    private static Rect Crossing(Rect bar, Rect area) => bar.Intersect(area).Grown(-new Vector2(Touch - 0.04f));
+
+    /// <summary>
+    /// What covering a word, a button or an icon of the screen in front costs, against one of a screen that lies
+    /// dimmed behind it.
+    /// </summary>
+    private const float FrontWeight = 10;
+
+    /// <summary>The largest picture, in square units of the canvas, that counts as an icon and not as a ground.</summary>
+    private const float LargestIcon = 200 * 200;
 
     /// <summary>Where the bar stands from the city's seam.</summary>
     private Vector3 _shift;
@@ -48,14 +64,15 @@ public sealed class UiTvPanel : PanelBase
 
     public override void update()
     {
-        // Only while a line runs: a screen opened under it may bring a header or take one away.
+        // Only while a line runs: a screen opened under it may bring a header, a pop-up or a title, or take one away.
         if (pAniSys.IsMove || pAniSys1.IsMove)
             FollowHeader();
     }
 
     /// <summary>
-    /// Moves the bar under a page's header while one shows, above a result's title or a pop-up's title plate while one
-    /// crosses the bar's place, and back to the city's seam once none does.
+    /// Moves the bar to where it covers nothing of the screens shown: the city's seam, or under a page's header while
+    /// one shows, slid along it or raised towards the window's top edge past what it would cross there, such as the
+    /// keeper card's figure, a pop-up's title plate or a result's winged title.
     /// </summary>
     private void FollowHeader()
     {
@@ -67,6 +84,18 @@ public sealed class UiTvPanel : PanelBase
         _shift = shift;
     }
 
+    /// <summary>
+    /// Where the bar's strip stands at its own place, from the middle of the window's top edge on the canvas: the window
+    /// may have changed shape since it was laid out, which moves the strip with the edge before it is drawn.
+    /// </summary>
+    private Vector2 _fromTop;
+
+    protected override void Initimp()
+    {
+        UiLayout.Apply(Root);
+        _fromTop = OnCanvas(Strip).Center - new Vector2(0, UiRoot.Canvas.Max.Y);
+    }
+
     private Vector3 ShiftNow()
     {
         var place = PanelManage.me.AnyVisible(
@@ -75,83 +104,83 @@ public sealed class UiTvPanel : PanelBase
         )
             ? UnderPageHeader
             : Vector3.Zero;
-        var crossesBanner =
-            place == Vector3.Zero && PanelManage.me.AnyVisible(panel => CrossesSeam(panel, place, false), this);
-        return crossesBanner || TopPanel() is { } top && CrossesSeam(top, place, onlyPopUps: true)
-            ? BesideBanners(AboveTitle)
-            : place;
-    }
-
-    /// <summary>
-    /// Where the bar stands at <paramref name="place"/>, or slid along the top edge beside a winged title that reaches up
-    /// to the screen's edge, to the side with room for the whole bar.
-    /// </summary>
-    private Vector3 BesideBanners(Vector3 place)
-    {
         var seam = Seam(place);
-        Rect? banners = null;
-        foreach (var panel in PanelManage.me.BuiltPanels)
-        {
-            if (panel == this || !panel.IsVisible())
-                continue;
-            foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
-            {
-                if (sprite.IsRunning && sprite.SpriteName is "banner" or "banner-cold")
-                {
-                    var area = OnCanvas(sprite);
-                    if (!seam.Intersect(area).IsEmpty)
-                        banners = area.Union(banners);
-                }
-            }
-        }
-        if (banners is not { } crossed)
-            return place;
         var screen = UiRoot.Canvas;
-        float slide;
-        if (crossed.Max.X + BannerGap + seam.Width <= screen.Max.X)
-            slide = crossed.Max.X + BannerGap - seam.Min.X;
-        else if (crossed.Min.X - BannerGap - seam.Width >= screen.Min.X)
-            slide = crossed.Min.X - BannerGap - seam.Max.X;
-        else
+        // What shows in the band from the bar's place up to the window's top edge.
+        var band = new Rect(seam.Min with { X = screen.Min.X }, screen.Max);
+        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        var front = panels.MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
+        var shown = panels
+            .SelectMany(panel =>
+                ShownOn(panel.Root).Select(area => (Area: area, Weight: panel == front ? FrontWeight : 1))
+            )
+            .Where(item => !Crossing(band, item.Area).IsEmpty)
+            .ToList();
+        List<float> rises = [0, screen.Max.Y - seam.Max.Y];
+        List<float> slides = [0];
+        // Each place that may be best has an edge of the bar by an edge of something shown: clear of it, or where the
+        // room between two things is a little narrower than the bar, touching it by less than it may.
+        foreach (var (area, _) in shown)
+        foreach (var gap in (ReadOnlySpan<float>)[Gap, Closest])
+        {
+            rises.AddRange([area.Min.Y - gap - seam.Max.Y, area.Max.Y + gap - seam.Min.Y]);
+            slides.AddRange([area.Max.X + gap - seam.Min.X, area.Min.X - gap - seam.Max.X]);
+        }
+        (float Crossed, float Moved, Vector2 By)? best = null;
+        foreach (var rise in rises.Where(rise => rise >= 0 && seam.Max.Y + rise <= screen.Max.Y).Distinct())
+        foreach (
+            var slide in slides
+                .Where(slide => seam.Min.X + slide >= screen.Min.X && seam.Max.X + slide <= screen.Max.X)
+                .Distinct()
+        )
+        {
+            var by = new Vector2(slide, rise);
+            var at = seam.Moved(by);
+            var crossed = shown.Where(item => !Crossing(at, item.Area).IsEmpty).Sum(item => item.Weight);
+            var score = (Crossed: crossed, Moved: MathF.Abs(slide) + MathF.Abs(rise), By: by);
+            if (best is not { } kept || (score.Crossed, score.Moved).CompareTo((kept.Crossed, kept.Moved)) < 0)
+                best = score;
+        }
+        if (best is not { By: var moved } || moved == Vector2.Zero)
             return place;
         Matrix3x2.Invert(Root.ToCanvas(), out var toLocal);
-        return place + new Vector3(Vector2.TransformNormal(new Vector2(slide, 0), toLocal), 0);
+        return place + new Vector3(Vector2.TransformNormal(moved, toLocal), 0);
     }
 
     /// <summary>The system line's strip on the canvas, as it would stand at <paramref name="place"/>.</summary>
     private Rect Seam(Vector3 place)
     {
-        var moved = Vector2.TransformNormal(new Vector2(place.X - _shift.X, place.Y - _shift.Y), Root.ToCanvas());
-        return OnCanvas(Strip).Moved(moved);
+        var moved = Vector2.TransformNormal(new Vector2(place.X, place.Y), Root.ToCanvas());
+        var strip = OnCanvas(Strip);
+        return Rect.Around(new Vector2(0, UiRoot.Canvas.Max.Y) + _fromTop, strip.Size).Moved(moved);
     }
 
     /// <summary>
-    /// Whether a winged title banner of the panel, or the title plate of a pop-up, reaches into the bar where it would
-    /// stand at <paramref name="place"/>: the banners, or with <paramref name="onlyPopUps"/> the pop-up's plate.
+    /// What a panel shows that the bar must not cover, on the canvas: its printed words and its buttons, and the plates
+    /// and winged banners that carry titles; not the frames, grounds and icons they lie on, whose pictures reach out
+    /// in a clear margin.
     /// </summary>
-    private bool CrossesSeam(PanelBase panel, Vector3 place, bool onlyPopUps)
-    {
-        var seam = Seam(place);
-        foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
-        {
-            if (
-                sprite.IsRunning
-                && (onlyPopUps ? IsPopUpTitle(sprite) : sprite.SpriteName is "banner" or "banner-cold")
-                && !seam.Intersect(OnCanvas(sprite)).IsEmpty
+    private static IEnumerable<Rect> ShownOn(SceneObject root) =>
+        root.GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+            .Concat(
+                root.GetAllInChildren<ClickArea>()
+                    .Where(area => area.IsRunning && area.IsInteractive && area.Owner != root)
+                    .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas()))
+                    .Where(area => area.Width * area.Height <= LargestIcon)
             )
-                return true;
-        }
-        return false;
-    }
+            .Concat(
+                root.GetAllInChildren<Sprite>()
+                    .Where(picture => picture.IsRunning && picture.SpriteName != "" && picture.Alpha > 0.1f)
+                    .Where(IsTitle)
+                    .Select(OnCanvas)
+            )
+            .Where(area => !area.IsEmpty);
 
-    /// <summary>The panel drawn over all others but the bar, whose pop-up title is the one in sight.</summary>
-    private PanelBase? TopPanel() =>
-        PanelManage
-            .me.BuiltPanels.Where(panel => panel != this && panel.IsVisible())
-            .MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
-
-    /// <summary>The plate that a pop-up's frame carries its title on.</summary>
-    private static bool IsPopUpTitle(Sprite sprite) => sprite is { SpriteName: "plate", Owner.Name: "Plate" };
+    /// <summary>The plate of a pop-up's title, or a result's winged title banner.</summary>
+    private static bool IsTitle(Sprite sprite) =>
+        sprite is { SpriteName: "plate", Owner.Name: "Plate" } || sprite.SpriteName is "banner" or "banner-cold";
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
