@@ -497,6 +497,15 @@ public sealed class GrandArenaScenarios
             );
             var ownRow = ranking.Root.Require("MyRank").Children.Single();
             Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
+            // Each row's VIP reads as the city's own "VIP12", the level set against the mark.
+            foreach (var row in grid.Children.Where(row => row.Active).Append(ownRow))
+            {
+                var (mark, level) = (row.Require("Vip/Icon").ScreenBounds(), row.Require("Vip/Num").ScreenBounds());
+                Assert.True(
+                    level.Min.X - mark.Max.X <= 0.5f,
+                    $"the VIP level {level} stands apart from its mark {mark}"
+                );
+            }
             // A place of six digits shows its first five, centred; the tabs swap their faces.
             var far = grid.Children.First(row => row.Active).Require<OnlineRankItem>();
             far.UpdateShow(Model.mArenaTopData.Players[0], 0, 99_999);
