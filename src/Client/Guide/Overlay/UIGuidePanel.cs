@@ -429,24 +429,6 @@ public sealed class UIGuidePanel : PanelBase
         }
     }
 
-    /// <summary>
-    /// Presses what the pointing step points at, as a click on its spot does, also while the words still show before the
-    /// hand: Escape, when the step asks for a screen's Back or close.
-    /// </summary>
-    public void PressTarget()
-    {
-        if (mIntoType != PointOrTalk || m_objDest is null)
-            return;
-        if (LockClick && !IsClickBg && !HandSp.Active)
-        {
-            LockClick = false;
-            TipsGo.Active = false;
-            HideShow(true);
-            ReLocationHandSp();
-        }
-        onClickHandle();
-    }
-
     /// <summary>Whether a point of the screen lies on the guide's figure, her name or the box of her words.</summary>
     private bool IsOnTalk(Vector2 screenPoint) =>
         TipsGo.IsActiveInScene && TalkOnCanvas().Any(part => part.Contains(UiRoot.ToCanvas(screenPoint)));

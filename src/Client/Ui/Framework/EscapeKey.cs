@@ -44,11 +44,6 @@ public static class EscapeKey
             Pointer.SendClick(button);
         else if (ReachableWayOut() is var (panel, wayOut))
             panel.TakeEscape(wayOut);
-        else if (
-            PanelManage.Visible<UIGuidePanel>() is { m_objDest: { IsGone: false } target } lesson
-            && IsCloseOrBack(target)
-        )
-            lesson.PressTarget();
     }
 
     /// <summary>
