@@ -137,9 +137,8 @@ public sealed partial class WordingTests : ContentTest
         Assert.Empty(strings.Where(text => QualityNumber().IsMatch(text.Value)).Select(text => text.Key));
         // The price of strengthening to the team level stands over its button in the button's words.
         Assert.Equal(strings[6922], strings[6924]);
-        // The lessons and the refusal on a lineup say "click" as its hint and the battle's lessons do.
-        foreach (var id in (ReadOnlySpan<int>)[377, 634, 642, 1360, 689])
-            Assert.DoesNotMatch(@"(?i)\btap\b", strings[id]);
+        // A press is a click in every line, the lessons' and the hints' alike, as on a desktop.
+        Assert.Empty(strings.Where(text => Tap().IsMatch(text.Value)).Select(text => text.Key));
         // A sign-in day's doubling is written with the capital X that its count, "X" and the number, carries.
         Assert.Matches(@"^ X\d+$", strings[169]);
     }
@@ -254,4 +253,7 @@ public sealed partial class WordingTests : ContentTest
 
     [GeneratedRegex(@"<(?:Dialog|Prompt|Page)\b[^>]*\btitle=""([^""{]+)""")]
     private static partial Regex DialogTitle();
+
+    [GeneratedRegex(@"(?i)\btap(s|ped|ping)?\b")]
+    private static partial Regex Tap();
 }

@@ -78,7 +78,16 @@ public class GuideBase(GuideNotForced eGuideType)
 
     /// <summary>The guide says a text; the first click anywhere hides it and goes on.</summary>
     /// <param name="letsPressThrough">The lesson's last words: the press that ends them reaches what lies beneath.</param>
-    protected void Talk(int tip, Action? then = null, bool isSaved = false, bool letsPressThrough = false)
+    /// <param name="pressGoesAhead">
+    /// The words ask for a press on what the next step points at: a press on it that ends them is that step's press too.
+    /// </param>
+    protected void Talk(
+        int tip,
+        Action? then = null,
+        bool isSaved = false,
+        bool letsPressThrough = false,
+        bool pressGoesAhead = false
+    )
     {
         m_GuidePanel.Show();
         m_GuidePanel.updatePosAlphaGuid(
@@ -95,6 +104,7 @@ public class GuideBase(GuideNotForced eGuideType)
         );
         m_GuidePanel.IsSendSave = !isSaved;
         m_GuidePanel.LetsPressThrough = letsPressThrough;
+        m_GuidePanel.PressGoesAhead = pressGoesAhead;
     }
 
     /// <summary>Runs one of the guide manager's pointing steps, whose click saves nothing.</summary>

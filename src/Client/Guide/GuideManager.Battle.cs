@@ -35,6 +35,8 @@ public sealed partial class GuideManager
         guidePanel.Show();
         Game.Ins.CancelDelayedCalls();
         guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, onBattleDialog1, false, false, mTips[0]);
+        // The last words ask for a press on the hero or button that the hand then points at: a press on it is taken.
+        guidePanel.PressGoesAhead = mTips.Length < 2;
         return true;
     }
 
@@ -43,7 +45,10 @@ public sealed partial class GuideManager
         if (mTips.Length < 2)
             onBattleDialog2();
         else
+        {
             guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, onBattleDialog2, false, false, mTips[1]);
+            guidePanel.PressGoesAhead = true;
+        }
     }
 
     public void onBattleDialog2()

@@ -102,7 +102,7 @@ public sealed partial class GM : Singleton<GM>
 
     /// <summary>
     /// The bag, the hero's equipment list and the tasks, where they show, list what the command gave or took, and a new
-    /// day's tasks that it began.
+    /// day's tasks that it began; the hero's star bar and the star's preview count the shards it gave.
     /// </summary>
     private static void RedrawShownLists()
     {
@@ -110,6 +110,9 @@ public sealed partial class GM : Singleton<GM>
         PanelManage.Visible<UiTask>()?.updateTaskList();
         if (PanelManage.Visible<UiCard>()?.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
             equipment.UpdateUi();
+        if (PanelManage.Visible<UiCard>()?.uiCardMain is { isInit: true, Owner.Active: true } hero)
+            hero.UpdateUi();
+        PanelManage.Visible<UICardUpstarView>()?.Redraw();
     }
 
     /// <summary>

@@ -129,6 +129,116 @@ public sealed class GrandArenaScenarios
         });
 
     [Fact]
+    public Task New_rivals_bring_keepers_the_hall_did_not_show_into_its_view_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            // A keeper ranked 300, with rivals above and below as a climber has them.
+            var hall = GrandArenaHall.EnterAtFullStrength(
+                game,
+                call =>
+                {
+                    List<long> ladder =
+                    [
+                        .. Enumerable
+                            .Range(1, Rivals.Count)
+                            .Where(pid => Rivals.LevelOf(pid) >= 40)
+                            .Select(pid => (long)pid),
+                    ];
+                    ladder.Insert(299, call.Player.User.Pid);
+                    call.World<GrandLadder>().Pids = ladder;
+                    call.Player.CrossArena.DefenseEmbattle = Lineups.Strongest(call.Player);
+                    call.Player.Diamond = 10000;
+                }
+            );
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            Assert.Equal(300, Model.getMyRank());
+            List<string> InView() =>
+                [
+                    .. hall
+                        .Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene)
+                        .Where(row => row.topData!.Pid != UserData.Player.User.Pid)
+                        .Select(row => row.topData!.Nick),
+                ];
+            ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                hall.Updatelist();
+                game.Wait(1);
+                var before = InView();
+                Assert.NotEmpty(before);
+                var times = UserData.Player.CrossArena.RefreshTimes;
+                game.Click(hall.Root.Require("AnchorBottomRight/HuanYiPi"));
+                game.UntilAnswered();
+                Assert.Equal(times + 1, UserData.Player.CrossArena.RefreshTimes);
+                game.Wait(1);
+                var after = InView();
+                Assert.NotEmpty(after);
+                Assert.True(
+                    !after.Intersect(before).Any(),
+                    $"after New rivals the hall still shows {string.Join(", ", after.Intersect(before))} at {width}x{height}"
+                );
+                game.Shot($"ArenaOnline-new-rivals-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task The_hall_frames_its_row_alike_on_coming_in_and_after_new_rivals_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(45);
+                // Fifteen rows each time: eleven above the keeper, the keeper and three below.
+                List<long> ladder =
+                [
+                    .. Enumerable
+                        .Range(1, Rivals.Count)
+                        .Where(pid => Rivals.LevelOf(pid) >= 40)
+                        .Select(pid => (long)pid),
+                ];
+                ladder.Insert(299, call.Player.User.Pid);
+                call.World<GrandLadder>().Pids = ladder;
+                call.Player.CrossArena.DefenseEmbattle = Lineups.Strongest(call.Player);
+                call.Player.Diamond = 10000;
+            });
+            ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+            UiActivityMainScene? trials = null;
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                if (trials is null)
+                    trials = TrialsHallStrip.Enter(game, HallEntry.GrandArena);
+                else
+                    game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
+                var hall = game.Panel<UiArenaOnlinePanel>();
+                game.Until(
+                    () => ArenaScreenManager.Ins is not null && hall.Rows.Count(row => row.Owner.Active) == 15,
+                    "the fifteen rows in the hall"
+                );
+                game.Wait(1);
+                float[] Plinths() =>
+                    [
+                        .. hall.Rows.Select(row =>
+                            UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X
+                        ),
+                    ];
+                var coming = Plinths();
+                game.Click(hall.Root.Require("AnchorBottomRight/HuanYiPi"));
+                game.UntilAnswered();
+                game.Wait(1);
+                var refreshed = Plinths();
+                for (var i = 0; i < coming.Length; i++)
+                    Assert.True(
+                        MathF.Abs(coming[i] - refreshed[i]) < 1,
+                        $"row {i} stood at {coming[i]} on coming in and at {refreshed[i]} after New rivals at {width}x{height}"
+                    );
+                game.Click(hall.Root.Require("AnchorTopLeft/ButtonBack"));
+                game.Panel<UiActivityMainScene>();
+            }
+        });
+
+    [Fact]
     public Task The_hall_shows_its_rivals_slides_with_a_drag_and_a_won_duel_pays_glory() =>
         Scenario.Play(game =>
         {
@@ -387,6 +497,15 @@ public sealed class GrandArenaScenarios
             );
             var ownRow = ranking.Root.Require("MyRank").Children.Single();
             Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
+            // Each row's VIP reads as the city's own "VIP12", the level set against the mark.
+            foreach (var row in grid.Children.Where(row => row.Active).Append(ownRow))
+            {
+                var (mark, level) = (row.Require("Vip/Icon").ScreenBounds(), row.Require("Vip/Num").ScreenBounds());
+                Assert.True(
+                    level.Min.X - mark.Max.X <= 0.5f,
+                    $"the VIP level {level} stands apart from its mark {mark}"
+                );
+            }
             // A place of six digits shows its first five, centred; the tabs swap their faces.
             var far = grid.Children.First(row => row.Active).Require<OnlineRankItem>();
             far.UpdateShow(Model.mArenaTopData.Players[0], 0, 99_999);

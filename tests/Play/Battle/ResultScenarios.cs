@@ -200,9 +200,17 @@ public sealed class ResultScenarios
             game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 3));
             game.StartStage(EggStage, [1001]);
             Assert.False(game.FinishBattle().winlose);
-            game.Panel<UIBattleFail>();
+            var defeat = game.Panel<UIBattleFail>();
             Assert.DoesNotContain("Statistics", game.Texts);
 
+            // Skills open at a later team level: the card says so in the words its press answers with, and stands grey.
+            int skillsAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.CardSkill).NeedLevel;
+            var closed = $"Reach team level {skillsAt} to unlock this.";
+            game.Read(closed);
+            Assert.DoesNotContain("A stronger ultimate turns a fight.", game.Texts);
+            Assert.True(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey, "Train skills looks open");
+            Assert.False(defeat.Root.Require<Sprite>("TuJing/ZhaoMu").Grey);
+            game.Shot("BattleFailPanel-skills-closed");
             game.Click<UIBattleFail>("TuJing/JiNengShengJi");
             game.Panel<UiPromopt>();
             Assert.True(game.IsShowing<UIBattleFail>());
@@ -275,9 +283,13 @@ public sealed class ResultScenarios
             game.StartStage(EggStage, [1001]);
             Assert.False(game.FinishBattle().winlose);
 
-            // The defeat's "Level up" says how far a hero rises; with the one who fought at the cap, it says at once
-            // that the team must grow, and stays.
-            game.Read("Heroes rise as far as the team's level.");
+            // With the one who fought at the cap, the defeat's "Level up" stands grey and says that the team must grow,
+            // before and when it is pressed, and stays.
+            var defeat = game.Panel<UIBattleFail>();
+            game.Read($"Heroes cannot pass level {cap} until the team grows.");
+            Assert.DoesNotContain("Heroes rise as far as the team's level.", game.Texts);
+            Assert.True(defeat.Root.Require<Sprite>("TuJing/ZhaoMu").Grey, "Level up looks open at the cap");
+            game.Shot("BattleFailPanel-at-the-cap");
             game.Click<UIBattleFail>("TuJing/ZhaoMu");
             game.Read($"Heroes cannot pass level {cap} until the team grows.");
             Assert.True(game.IsShowing<UIBattleFail>());

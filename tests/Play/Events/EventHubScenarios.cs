@@ -140,27 +140,60 @@ public sealed class EventHubScenarios
         });
 
     [Fact]
-    public Task The_citys_buttons_bear_the_names_of_the_pages_they_open() =>
+    public Task The_citys_two_ways_to_one_page_bear_its_name_and_its_red_dot() =>
         Scenario.Play(game =>
         {
             // From team level 5 the city shows two ways to the sign-in, the seven-day gifts and the first recharge:
-            // the page's own button, named as the page, and its twin in the row of events, named as the hub's tab it
-            // opens (the first recharge has no tab: its twin names its gifts). No two of the city's buttons read alike.
+            // the page's own button and its twin in the row of events, which opens it inside the hub. Both bear the
+            // page's name, as its tab in the hub does, and both light when the page has something to take.
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             game.UntilAnswered();
-            var names = game.Panel<UiMain>()
-                .Root.GetAllInChildren<Label>()
-                .Where(label => label.Owner.Name == "Name")
-                .Select(label => label.PlainText)
-                .ToList();
-            Assert.Contains("Seven-Day Gifts", names);
-            Assert.Empty(names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key));
+            var city = game.Panel<UiMain>();
+            bool Lit(string path) => city.Root.Require($"AnchorTopLeft/{path}/RedPoint").Active;
+            var pairs =
+                (ReadOnlySpan<(string Own, string Twin)>)
+                    [
+                        ("SignButton", "MeiRiQianDao"),
+                        ("GiftButton", "QiRiLiBao"),
+                        ("FirstRerchargeButton", "FirstPayButton"),
+                    ];
+            foreach (var (own, twin) in pairs)
+            {
+                Assert.Equal(CityButtonName(game, own), CityButtonName(game, twin));
+                Assert.True(Lit(own) == Lit(twin), $"{own} lit {Lit(own)}, its twin {twin} {Lit(twin)}");
+            }
+            // Today is not signed and the first day's gift is waiting: both ways to each page say so.
+            Assert.True(Lit("SignButton") && Lit("MeiRiQianDao"));
+            Assert.True(Lit("GiftButton") && Lit("QiRiLiBao"));
+            game.Shot("City.TwinButtons");
             OpenOwnPage<UISign>(game, "SignButton", "AnchorTopLeft/ButtonBack", twin: "MeiRiQianDao");
             OpenOwnPage<Login7DayRewardPanel>(game, "GiftButton", "CloseButton", twin: "QiRiLiBao");
             OpenOwnPage<UIFirstRecharge>(game, "FirstRerchargeButton", "ButtonClose", twin: "FirstPayButton");
             OpenOwnPage<UiGrowth>(game, "AnchorTopRight/ButtonGrowth", "AnchorTopLeft/ButtonBack");
             OpenOwnPage<UIDial>(game, "DialButton", "ButtonBack");
             OpenOwnPage<ZhanLiBiPinPanel>(game, "ZhanLiBiPin", "ButtonBack");
+
+            // The day's gift and the day's sign-in, each taken on its page over the city, put out both of their dots.
+            game.Click<UiMain>("AnchorTopLeft/GiftButton");
+            game.Panel<Login7DayRewardPanel>();
+            game.ClickText("Claim");
+            game.UntilAnswered();
+            game.TakeRewards();
+            game.Click<Login7DayRewardPanel>("CloseButton");
+            game.UntilHidden<Login7DayRewardPanel>();
+            game.Panel<UiMain>();
+            Assert.False(Lit("GiftButton") || Lit("QiRiLiBao"), "the seven-day gift is taken, yet a dot stays lit");
+            game.Click<UiMain>("AnchorTopLeft/SignButton");
+            game.Panel<UISign>();
+            game.UntilAnswered();
+            game.Click(Scenes.FindAll<SignItem>().First(cell => cell.Owner.Require("KeLing").Active).Owner);
+            game.UntilAnswered();
+            game.TakeRewards();
+            game.Click<UISign>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UISign>();
+            game.Panel<UiMain>();
+            Assert.False(Lit("SignButton") || Lit("MeiRiQianDao"), "today is signed, yet a dot stays lit");
+            game.Shot("City.TwinButtons-taken");
         });
 
     [Fact]
@@ -202,13 +235,13 @@ public sealed class EventHubScenarios
             }
         });
 
-    /// <summary>Opens a page by its city button, whose name is the page's title and differs from its twin's in the row of events.</summary>
+    /// <summary>Opens a page by its city button, whose name is the page's title and its twin's in the row of events.</summary>
     private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
         where T : PanelBase
     {
         var button = CityButtonName(game, path);
         if (twin is not null)
-            Assert.NotEqual(CityButtonName(game, twin), button);
+            Assert.Equal(CityButtonName(game, twin), button);
         game.Click<UiMain>(path.Contains('/') ? path : "AnchorTopLeft/" + path);
         var page = game.Panel<T>();
         game.Shot($"City.{path.Split('/')[^1]}");

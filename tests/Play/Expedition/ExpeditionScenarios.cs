@@ -177,7 +177,7 @@ public sealed class ExpeditionScenarios
             var win = game.Panel<UiWinCrusade>(patience: 10);
             Assert.Equal(PanelID.CrusadeWinPanel, win.id);
             Assert.True(win.Root.Require<DrawPanel>("Rewards").Depth > win.Root.Require<DrawPanel>().Depth);
-            game.Read("Tap the chest");
+            game.Read("Click the chest");
             // One fight of ten is won, not the road.
             game.Read("THE FIGHT IS WON");
             game.Shot("CrusadeWinPanel");

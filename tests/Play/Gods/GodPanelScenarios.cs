@@ -47,6 +47,49 @@ public sealed class GodPanelScenarios
         return game.Panel<UiNewGodPanel>();
     }
 
+    /// <summary>
+    /// A talent that its star has opened reads level 1 with what that level gives, and the beast has it; a raise adds
+    /// the difference between the two figures of its tip, no more.
+    /// </summary>
+    [Fact]
+    public Task A_beasts_first_talent_level_gives_what_its_tip_says_and_a_raise_adds_the_tips_difference() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Beasts(call);
+                call.Cards.GainExp(call.Cards[Cinderpaw], 5_000);
+            });
+            var screen = OpenBeasts(game);
+            Assert.True(God().Level > 2);
+            int Attack() =>
+                int.Parse(
+                    screen.Root.Require<Label>("UiAnchorLeft/ShuXing/ShuXingXianShi/GongJi").PlainText.Split(' ')[^1],
+                    CultureInfo.InvariantCulture
+                );
+            game.Click<UiNewGodPanel>(SkillTab);
+            var first = screen.mGodSkillPanel.Owner.Require("Left/ScrollView/Grid").Children[0];
+            var row = first.Require<UiGodSkillItem>().mData!.skillData!;
+            int now = row.Value1,
+                then = Table<TalentUpData>.me.Require(row.Id + 1).Value1;
+            Assert.Equal("1", first.Require<Label>("Level").Text);
+            game.Hold(
+                first,
+                () =>
+                {
+                    game.Read($"by {now}.");
+                    game.Read($"by {then}.");
+                    game.Shot("GodPanel-talent-tip");
+                }
+            );
+            int before = Attack();
+            game.Click(first.Require("Button"));
+            game.UntilAnswered();
+            Assert.Equal("2", first.Require<Label>("Level").Text);
+            Assert.Equal(then - now, Attack() - before);
+            Assert.Equal(God().Fp, Saved(game).Fp);
+        });
+
     [Fact]
     public Task At_team_level_18_food_training_a_break_through_a_star_and_a_talent_raise_Cinderpaw() =>
         Scenario.Play(game =>

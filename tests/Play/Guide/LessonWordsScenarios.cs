@@ -32,7 +32,7 @@ public sealed class LessonWordsScenarios
                 {
                     var words = Overlay.IsVisible() && Overlay.TipsGo.Active ? Overlay.TipsLabel.Text : "";
                     if (
-                        words.Contains("tap Heroes", StringComparison.OrdinalIgnoreCase)
+                        words.Contains("click Heroes", StringComparison.OrdinalIgnoreCase)
                         && Shows(PanelID.InstancePanel)
                         && !PanelManage.Get<UIQuickMenu>().mMenuCardBtn.IsActiveInScene
                         && !faults.Contains(words)
@@ -64,7 +64,7 @@ public sealed class LessonWordsScenarios
 
     /// <summary>
     /// The lesson that sends Isaude to her second star after stage 1-8 speaks on the campaign map, whose Heroes lies in
-    /// the folded menu: the menu shows unfolded, the hand lies on its Heroes button, and the line says to tap Heroes,
+    /// the folded menu: the menu shows unfolded, the hand lies on its Heroes button, and the line says to click Heroes,
     /// which a press there opens. Olwen's lesson after stage 1-4 is of the same kind, and its line says the same.
     /// </summary>
     [Fact]
@@ -98,7 +98,7 @@ public sealed class LessonWordsScenarios
             );
             game.Shot("LessonWords-map-star");
             foreach (var line in (ReadOnlySpan<string>)[words, StringManager.GetById(370)])
-                Assert.Contains("Tap Heroes", line, StringComparison.Ordinal);
+                Assert.Contains("Click Heroes", line, StringComparison.Ordinal);
             game.Click(Overlay.ClickSpot!);
             game.Panel<UiListhero>();
         });

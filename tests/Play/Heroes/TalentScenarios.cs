@@ -296,6 +296,42 @@ public sealed class StarScenarios
             game.Read("you need more");
         });
 
+    /// <summary>
+    /// The shards given from the chat over the open preview: the preview and the hero screen's star bar under it count
+    /// them at once, and the star is added.
+    /// </summary>
+    [Fact]
+    public Task Shards_given_over_the_open_star_preview_are_counted_at_once() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                var hero = call.Player.OwnedHeroes().First();
+                hero.Star = 5;
+                call.Cards.GainExp(hero, 50_000_000);
+                call.Cards.Changed(hero);
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            var costs = UiCardData.me.card.cardStarData!;
+            int needed = costs.Star[5];
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
+            var preview = game.Panel<UICardUpstarView>();
+            game.Read($"0/{needed}");
+            ArrivingEquipmentScenarios.Command(game, $"# item {costs.NeedItemId} {needed}");
+            Assert.Equal(needed, UiBagData.me.GetDrugCountById(costs.NeedItemId));
+            Assert.Equal($"[FFFFFF]{needed}/{needed}[-]", preview.Root.Require<Label>("TiaoJian/Shard/Num").Text);
+            Assert.Equal($"{needed}/{needed}", screen.uiCardMain.Owner.Require<Label>("XingJi/Label").PlainText);
+            game.Shot("UICardUpstarView-shards-given");
+            game.Click<UICardUpstarView>("Button");
+            game.UntilAnswered();
+            Assert.Equal(6, Shown.Star);
+        });
+
     [Fact]
     public Task A_hero_at_the_top_star_shows_it_with_no_cost_and_no_button() =>
         Scenario.Play(game =>

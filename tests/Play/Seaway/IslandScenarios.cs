@@ -261,6 +261,45 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task A_keeper_who_never_set_a_lineup_finds_the_boats_defence_filled_as_the_island_is() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                FullTeam(call);
+                call.Player.Embattle = new();
+            });
+            var map = VoyageScenarios.EnterSea(game);
+            var (_, mine) = TakeFreeIsland(game, map);
+            var guards = mine.Root.Require<Label>("ZhenRong/ZhanLi");
+            game.Until(() => guards.Text != "" && guards.Text != "0", "the island's defence");
+            string guarded = guards.Text;
+
+            // The keeper readies the boat and escorts it: its defence opens with the heroes who guard the island.
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            map = game.Panel<UISeaRoutePanel>();
+            game.UntilAnswered();
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+            game.Panel<UISeaLuXianPanel>();
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            var boat = game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            var power = boat.Root.Require<Label>("powerLabel");
+            Assert.Equal(guarded, power.PlainText);
+            Assert.Equal(Strong.Length, GameData.Ins.m_gridTempArr.Take(6).Count(id => id != 0));
+            game.Shot("SeaMyBoatDefend-strongest");
+
+            // Auto Fill fields the same team, so the figure stays.
+            game.Click<UIGrid1SeawayDefendShip>("OneNum");
+            Assert.Equal(guarded, power.PlainText);
+        });
+
+    [Fact]
     public Task A_rival_holders_power_reads_the_same_on_its_island_and_on_the_check_before_the_attack() =>
         Scenario.Play(game =>
         {

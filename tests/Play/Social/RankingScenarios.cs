@@ -41,6 +41,16 @@ public sealed class RankingScenarios
             var lineup = game.Panel<UiZhanLiTips>().Root;
             Assert.Equal(data.rankItemsData[1].Name, lineup.Require<Label>("MingZi").Text);
             Assert.NotEmpty(lineup.Require("ScrollViewBody/ScrollView/Grid").Children);
+            // The keeper's VIP reads as the city's own "VIP12": the level stands against the mark, as tall as its
+            // letters.
+            var mark = lineup.Require("VipLevel/Icon").ScreenBounds();
+            var level = lineup.Require<Label>("VipLevel/BiaoTi");
+            Assert.Matches("^[0-9]+$", level.Text);
+            var digits = level.Owner.ScreenBounds();
+            Assert.True(
+                digits.Min.X - mark.Max.X <= 0.5f && digits.Size.Y >= mark.Size.Y,
+                $"the VIP level {digits} stands apart from its mark {mark}"
+            );
             game.ClickAt(new(20, 400));
 
             game.Click<UiRankingPanel>("AnchorTopLeft/Button_Back");

@@ -65,7 +65,7 @@ public sealed class LoginGiftScenarios
             var hub = game.Panel<UiActionPanel>();
             game.Shot("ActionPanel.Welfare");
             // Under the hub the same page keeps below the strip.
-            game.ChooseTab("Login Gifts");
+            game.ChooseTab("Seven-Day Gifts");
             seven = game.Panel<Login7DayRewardPanel>();
             var strip = hub.Root.Require("Strip/ScrollViewBody").CanvasBounds();
             Assert.True(seven.Root.Require("Desc").CanvasBounds().Max.Y < strip.Min.Y);

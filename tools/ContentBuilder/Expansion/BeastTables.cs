@@ -77,9 +77,13 @@ internal sealed class BeastTables(World world, TableSet tables)
             [(int)RewardType.Item, ItemIds.CharmOf(beast.Id), 1, (int)money, 0, price];
     }
 
+    /// <summary>
+    /// One level of a talent. A slot that its star opens stands at level 1 before any raise, and the beast's properties
+    /// count only the levels raised: level 1 gives nothing, and each raise adds the talent's step.
+    /// </summary>
     private static TalentUpData Talent(BeastDesign beast, TalentDesign talent, int level)
     {
-        var value = StatScale.Of(talent.Stat, talent.PerLevel * level);
+        var value = StatScale.Of(talent.Stat, talent.PerLevel * (level - 1));
         return new TalentUpData
         {
             Id = TalentId(beast, talent, level),

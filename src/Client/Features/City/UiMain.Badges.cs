@@ -31,11 +31,18 @@ public sealed partial class UiMain
 
     public void UpdateShopRedPoint() => SetBadge(ShopButton, DataManager.getShopDataManager().MainPanelRedPoint());
 
-    /// <summary>The badges of the two sign-in rewards.</summary>
+    /// <summary>
+    /// The badges of the two sign-in rewards, on both of each page's buttons: the page's own button wears the dot of
+    /// its twin in the row of events, so that the two ways to one page never disagree.
+    /// </summary>
     public void UpdateRed()
     {
-        SetBadge(SignInButton, Events.CheckRedPointForSign());
-        SetBadge(SevenDaysButton, Events.CheckRedPointForSeven());
+        bool canSign = Events.CheckRedPointForSign();
+        SetBadge(SignInButton, canSign);
+        SetBadge(SignPageButton, canSign);
+        bool canClaimDay = Events.CheckRedPointForSeven();
+        SetBadge(SevenDaysButton, canClaimDay);
+        SetBadge(LoginGiftButton, canClaimDay);
     }
 
     private static SceneObject BadgeOf(SceneObject button) => button.Require("RedPoint");
@@ -51,7 +58,11 @@ public sealed partial class UiMain
         if (Events.CheckActivityAlive(ActivityType.ForcsRewards))
             SetBadge(PowerContestButton, Events.CheckRedPoint(ActivityType.ForcsRewards));
         if (Events.CheckActivityAlive(ActivityType.FirstGiftBag))
-            SetBadge(FirstPayButton, Events.CheckRedPoint(ActivityType.FirstGiftBag));
+        {
+            bool isGiftDue = Events.CheckRedPoint(ActivityType.FirstGiftBag);
+            SetBadge(FirstPayButton, isGiftDue);
+            SetBadge(FirstRechargeButton, isGiftDue);
+        }
         SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
         if (Events.CheckActivityAlive(ActivityType.OpenDressCarnival))
             SetBadge(CarnivalButton, DataManager.getCarnivalData().CheckRedPointForMain());

@@ -40,6 +40,7 @@ public sealed partial class UiMain
     private SceneObject SpecialEventButton => field ??= Child(TopLeft + "XiMeiFuLiButton");
     private SceneObject WorldBossButton => field ??= Child(TopLeft + "WorldBoss");
     private SceneObject LoginGiftButton => field ??= Child(TopLeft + "GiftButton");
+    private SceneObject SignPageButton => field ??= Child(TopLeft + "SignButton");
     private SceneObject FirstRechargeButton => field ??= Child(TopLeft + "FirstRerchargeButton");
     private SceneObject CardExchangeButton => field ??= Child(TopLeft + "DuiHuanBUtton");
     private SceneObject HighShopButton => field ??= Child(BottomLeft + "GaoJiShangDian");
@@ -192,7 +193,7 @@ public sealed partial class UiMain
         DialButton.OnClick(ShowDialPanel);
         PayButton.OnClick(OnPay);
         LoginGiftButton.OnClick(OnGiftHandle);
-        Child(TopLeft + "SignButton").OnClick(OnSignHandle);
+        SignPageButton.OnClick(OnSignHandle);
         CardExchangeButton.OnClick(OnDuiHuanClick);
         FirstRechargeButton.OnClick(OnShowFirstRecharge);
         VipRewardButton.OnClick(OnVipRewardClick);

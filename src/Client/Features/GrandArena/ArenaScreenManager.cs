@@ -40,8 +40,15 @@ public sealed class ArenaScreenManager : Behaviour
             return;
         mCamera.Viewport = new(0, 0, share, 1);
         ScreenRect = new(Vector2.Zero, new(left, Screen.Height));
-        UpdateItemPos();
+        // A view that has grown or shrunk measures its range again, so that the row stands as every layout puts it.
+        if (laidOut >= 0)
+            SetCameraPos(laidOut);
+        else
+            UpdateItemPos();
     }
+
+    /// <summary>The number of rivals of the last layout, or -1 before the first.</summary>
+    private int laidOut = -1;
 
     /// <summary>Tells the hall's rows where the plinths stand on screen, in the interface's units.</summary>
     public delegate void UpdatePos(Vector3[] positions);
@@ -163,6 +170,9 @@ public sealed class ArenaScreenManager : Behaviour
     /// <summary>The first rivals centred on the middle plinth, and the camera over the last of them.</summary>
     public void SetCameraPos(int count)
     {
+        // The range is measured on the view as it stands beside the rail, on the first showing as on every other.
+        laidOut = count;
+        KeepViewLeftOfTheRail();
         for (var i = 0; i < Roles; i++)
             roles[i].LocalPosition = new((1 - count) * Spacing / 2 + Spacing * i, 0, 0);
         m_bOffsetStart = false;

@@ -484,7 +484,8 @@ public sealed class GuideAidCardTwo() : GuideBase(GuideNotForced.AidHeroTwo)
         switch (step)
         {
             case 0:
-                Talk(OpeningTip, then: ProcessGuide);
+                // "Click its tab": a press on the tab, which the hand then points at, is taken.
+                Talk(OpeningTip, then: ProcessGuide, pressGoesAhead: true);
                 break;
             case 1:
                 PointAtAidTab(() => gridBase, SecondAidTab);

@@ -92,6 +92,12 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     public bool LetsPressThrough { get; set; }
 
+    /// <summary>
+    /// Set after a talk step's call, for words that ask for a press on what the next step points at: a press on it ends
+    /// the words and is also the press that the next step asks for, so that the player's first click on it is taken.
+    /// </summary>
+    public bool PressGoesAhead { get; set; }
+
     /// <summary>The step's continuation, which the click runs.</summary>
     public Action? Continuation => onBackHandler;
 
@@ -102,7 +108,7 @@ public sealed class UIGuidePanel : PanelBase
     public void updatePosAlpha(Vector3 handPos, SceneObject? go, Action? back, string? tipsText)
     {
         uiPlaySound = go?.Get<Button>();
-        LetsPressThrough = false;
+        (LetsPressThrough, PressGoesAhead) = (false, false);
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             PointOrTalk,
             true,
@@ -138,7 +144,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go?.Get<Button>();
-        LetsPressThrough = false;
+        (LetsPressThrough, PressGoesAhead) = (false, false);
         (mIntoType, LockClick, IsClickBg, IsSendSave, IsAutoHideSelf) = (PointOrTalk, true, true, false, false);
         HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
         onBackHandler = back;
@@ -174,7 +180,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go.Get<Button>();
-        LetsPressThrough = false;
+        (LetsPressThrough, PressGoesAhead) = (false, false);
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             DragStep,
             true,
@@ -373,18 +379,37 @@ public sealed class UIGuidePanel : PanelBase
         else if (IsClickBg)
         {
             var beneath = LetsPressThrough ? Pointer.HitTest(Input.Pointer, ignored: Root)?.Owner : null;
+            var goesAhead = PressGoesAhead && !IsOnTalk(Input.Pointer);
             onClickHandle();
             if (beneath.Exists())
                 Pointer.SendClick(beneath);
+            else if (goesAhead && IsPointing && LockClick && IsOnTarget(Input.Pointer))
+                onClickHandle();
         }
         else
         {
+            // The words of a pointing step name what the hand is to point at: a press on it, as they ask, is taken.
+            var isOnTarget = mIntoType == PointOrTalk && !IsOnTalk(Input.Pointer);
             SetCopiesTouchable(true);
             TipsGo.Active = false;
             HideShow(true);
             ReLocationHandSp();
+            if (isOnTarget && IsOnTarget(Input.Pointer))
+                onClickHandle();
         }
     }
+
+    /// <summary>Whether a point of the screen lies on the guide's figure, her name or the box of her words.</summary>
+    private bool IsOnTalk(Vector2 screenPoint) =>
+        TipsGo.IsActiveInScene && TalkOnCanvas().Any(part => part.Contains(UiRoot.ToCanvas(screenPoint)));
+
+    /// <summary>Whether a point of the screen lies on what the pointing step points at, where its spot takes a click.</summary>
+    private bool IsOnTarget(Vector2 screenPoint) =>
+        m_objDest is { IsGone: false, IsActiveInScene: true } target
+        && m_alphaBtn.IsActiveInScene
+        && (
+            target.Get<ClickArea>() is { } area ? area.Bounds.Transformed(target.ToCanvas()) : target.CanvasBounds()
+        ).Contains(UiRoot.ToCanvas(screenPoint));
 
     /// <summary>
     /// The window changed shape while the overlay showed: the target's panel is laid out for the new shape at once, and

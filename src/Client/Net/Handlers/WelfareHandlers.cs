@@ -9,7 +9,7 @@ internal sealed class WelfareHandlers : DataTrigger
     {
         On<Net.Event>(MsgId.ACK_EVENT_SEVEN, OnSevenDays);
         On<SevenDayData>(MsgId.ACK_LOGIN_DAYS, m => Player.Other.LoginDays = (int)m.Id);
-        On<Net.Event>(MsgId.ACK_EVENT_CHECKIN, m => Events.MonthCheckIn = m.MonthCheckIn);
+        On<Net.Event>(MsgId.ACK_EVENT_CHECKIN, OnSignedIn);
         On<SignBese>(MsgId.ACK_EVENT_BEST_CHECKIN, OnGrandSignIn);
         On<TotalDic>(MsgId.ACK_EVENT_TOTAL_CHECKIN, m => OnSignInTotal(m.TotalCheckIn));
         On<OnlineRewardMsg>(MsgId.ACK_ONLINE_REWARD, OnOnlineReward);
@@ -20,10 +20,18 @@ internal sealed class WelfareHandlers : DataTrigger
         On<Product>(MsgId.ACK_PRODUCTS, OnProducts);
     }
 
+    // The two pages open over the city, which no show then refreshes: its dots for them follow the claim at once.
     private static void OnSevenDays(Net.Event message)
     {
         Events.SevenLogin = message.SevenLogin;
         PanelManage.Get<UiMain>().Update7DayIcon();
+        PanelManage.Existing<UiMain>()?.UpdateRed();
+    }
+
+    private static void OnSignedIn(Net.Event message)
+    {
+        Events.MonthCheckIn = message.MonthCheckIn;
+        PanelManage.Existing<UiMain>()?.UpdateRed();
     }
 
     private static void OnGrandSignIn(SignBese message)

@@ -41,16 +41,18 @@ internal static class GrandChallenges
         var ladder = GrandLadder.Of(call);
         long self = call.Player.User.Pid;
         int own = ladder.PlaceOf(self);
+        var offer = call.State<GrandOffer>();
+        // New rivals bought by hand are keepers the last offer did not show, wherever enough stand near.
+        HashSet<long> shown = type == RefreshByHand ? [.. offer.Pids] : [];
         List<(int Position, Player Keeper)> rows =
         [
-            .. Draw(call, own, ladder.Pids.Count)
+            .. Draw(call, own, ladder.Pids.Count, position => !shown.Contains(ladder.Pids[position]))
                 .Select(position => (position, keeper: ArenaChallenges.TryKeeper(call, ladder.Pids[position])))
                 .Where(row => row.keeper is not null)
                 .Select(row => (row.position, row.keeper!)),
             (own, call.Player),
         ];
         rows.Sort((a, b) => a.Position.CompareTo(b.Position));
-        var offer = call.State<GrandOffer>();
         offer.Pids = [.. rows.Select(row => row.Keeper.User.Pid)];
         offer.Positions = [.. rows.Select(row => row.Position)];
         call.Send(
@@ -261,20 +263,25 @@ internal static class GrandChallenges
         );
     }
 
-    /// <summary>Mostly keepers above, a few below; near the top ten only for those ranked 20 or better.</summary>
-    private static IEnumerable<int> Draw(PlayerCall call, int own, int count)
+    /// <summary>
+    /// Mostly keepers above, a few of the ten below; near the top ten only for those ranked 20 or better. Keepers
+    /// that <paramref name="fresh"/> accepts come first, each side drawn at random.
+    /// </summary>
+    private static IEnumerable<int> Draw(PlayerCall call, int own, int count, Func<int, bool> fresh)
     {
         int from = Math.Min(own, count);
         int reach = Math.Max(Above, (from + 1) * 15 / 100);
         int lowest = from + 1 > TopTenFromRank ? TopTen : 0;
-        List<int> above =
-        [
-            .. Enumerable.Range(Math.Max(lowest, from - reach), Math.Max(0, from - Math.Max(lowest, from - reach))),
-        ];
-        call.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(above));
-        IEnumerable<int> below =
-            own >= count ? [] : Enumerable.Range(own + 1, Math.Min(BelowReach, count - own - 1)).Take(Below);
-        return above.Take(Above).Concat(below);
+        int first = Math.Max(lowest, from - reach);
+        int[] above = [.. Enumerable.Range(first, Math.Max(0, from - first))];
+        int[] below = own >= count ? [] : [.. Enumerable.Range(own + 1, Math.Min(BelowReach, count - own - 1))];
+        return Pick(above, Above).Concat(Pick(below, Below));
+
+        IEnumerable<int> Pick(int[] places, int take)
+        {
+            call.Random.Shuffle(places);
+            return places.OrderBy(place => fresh(place) ? 0 : 1).Take(take);
+        }
     }
 
     private static List<ArenaLogItem> Records(PlayerCall owner) => owner.State<GrandRecords>().Logs;

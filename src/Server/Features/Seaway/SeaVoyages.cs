@@ -210,12 +210,19 @@ internal static class SeaVoyages
             call.Send(MsgId.ACK_EMBATTLE, new EmbattleS { Embattle = Defence(call) });
     }
 
-    /// <summary>The boat's defence: the lineup last set, or the main one before any.</summary>
+    /// <summary>
+    /// The boat's defence: the lineup last set, or the main one before any, or, for a keeper who has never put one
+    /// together, what the lineup's one-key fill fields, as the island's and the Arena's defences are.
+    /// </summary>
     public static EmbattleBase Defence(PlayerCall call)
     {
         var saved = call.State<SeaVoyage>().Defence;
-        return saved.Heros.Any(id => id != 0) ? saved : call.Player.Embattle;
+        return HasHero(saved) ? saved
+            : HasHero(call.Player.Embattle) ? call.Player.Embattle
+            : Lineups.Strongest(call.Player);
     }
+
+    private static bool HasHero(EmbattleBase lineup) => lineup.Heros.Any(id => id != 0);
 
     /// <summary>What the voyage carries, setting out now: the grade and the level, doubled at night, the cargo prayer on top.</summary>
     private static int[] CargoOf(PlayerCall call, Boat boat)

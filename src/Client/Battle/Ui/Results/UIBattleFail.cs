@@ -27,6 +27,11 @@ public sealed class UIBattleFail : PanelBase
     private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");
     private Label wenzi1 => field ??= Child<Label>("TuJing/WenZi1");
     private Label hint1 => field ??= Child<Label>("TuJing/Hint1");
+    private Label hint4 => field ??= Child<Label>("TuJing/Hint4");
+    private Sprite skillIcon => field ??= skillBtn.Require<Sprite>();
+
+    /// <summary>The template's lines under the first and the last card, which a card that cannot be followed replaces.</summary>
+    private (string Level, string Skills) defaultHints;
     private SceneObject jifen => field ??= Child("GetJiFen");
     private SceneObject nojifen => field ??= Child("NoJiFen");
     private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
@@ -47,6 +52,7 @@ public sealed class UIBattleFail : PanelBase
             entry.OnClick(() => OnMenuClick(entry));
         }
         btnNext.OnClick(OnNextClick);
+        defaultHints = (hint1.Text, hint4.Text);
     }
 
     private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
@@ -69,12 +75,33 @@ public sealed class UIBattleFail : PanelBase
             return;
         GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), () => OnMenuClick(skillBtn));
 
+        AdviseWhatCanBeDone();
         if (!Unlocks.IsOpen(SystemUnlockType.EquipStarOpen))
             return;
         btnUPStar.SpriteName = "Battle0018";
+        btnUPStar.Grey = false;
+        Child("TuJing/Card1/Glow").Active = true;
         wenzi1.Text = StringManager.GetById(EquipStarText);
         // The line beneath speaks of the card it stands under.
         hint1.Text = StringManager.GetById(EquipStarHint);
+    }
+
+    /// <summary>
+    /// A card whose step the keeper cannot take now stands grey, and its line says why, in the words its press answers
+    /// with: the skills before they open, and the levels while every hero who fought stands at the team's cap.
+    /// </summary>
+    private void AdviseWhatCanBeDone()
+    {
+        var areSkillsOpen = SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill);
+        skillIcon.Grey = !areSkillsOpen;
+        hint4.Text = areSkillsOpen ? defaultHints.Skills : SystemUnlockShowData.me.unlockText;
+
+        var canLevel = HeroToGrow(0, levels: true) is not null;
+        btnUPStar.Grey = !canLevel;
+        hint1.Text = canLevel ? defaultHints.Level : LevelCap.Why;
+        // The warm glow behind a card stays with the cards that can be followed.
+        Child("TuJing/Card1/Glow").Active = canLevel;
+        Child("TuJing/Card4/Glow").Active = areSkillsOpen;
     }
 
     /// <summary>The tutorial switches the next button off while it points at the skills.</summary>

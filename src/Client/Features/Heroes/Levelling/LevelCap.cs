@@ -26,9 +26,12 @@ public static class LevelCap
         return HeroLevels.PotionsKept(worth, 1, HeroLevels.Room(hero.Level, hero.Exp, Cap)) > 0 || Told();
     }
 
+    /// <summary>Why no hero passes the team's cap.</summary>
+    public static string Why => StringManager.Format(CapText, Cap);
+
     private static bool Told()
     {
-        PanelManage.me.ShowCommonTips(StringManager.Format(CapText, Cap), ErrorID.Def);
+        PanelManage.me.ShowCommonTips(Why, ErrorID.Def);
         return false;
     }
 }

@@ -46,10 +46,19 @@ public sealed class UICardUpstarView : PanelBase
         m_upstarItem2 = new(Child("UpStarAfter"));
     }
 
-    /// <summary>At the top star both columns show it, and there is nothing to pay.</summary>
     protected override void onShow()
     {
         base.onShow();
+        Redraw();
+        CheckGuide();
+    }
+
+    /// <summary>
+    /// Both columns and what the star takes, from the hero and the bag as they are now. At the top star both columns show
+    /// it, and there is nothing to pay.
+    /// </summary>
+    public void Redraw()
+    {
         int stars = Hero.card.Star;
         var costs = Hero.cardStarData;
         bool isTop = stars >= UiCardData.m_cardStarMax || costs is null || stars >= costs.NeedLevel.Length;
@@ -74,7 +83,6 @@ public sealed class UICardUpstarView : PanelBase
             int coins = costs.NeedCoin.ElementAtOrDefault(stars);
             _needCoin.Text = $"{(UserData.Player.Coin < coins ? "[FF0000]" : "[FFFFFF]")}{coins}[-]";
         }
-        CheckGuide();
     }
 
     private void touchClickHandle(touchType type)

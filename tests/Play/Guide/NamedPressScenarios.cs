@@ -1,0 +1,86 @@
+namespace Lanternfall.Play;
+
+/// <summary>A player who presses at once what the guide's words name, before her hand has come to it.</summary>
+public sealed class NamedPressScenarios
+{
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>The battle lessons that speak before the hand comes, by their words: the hero whose portrait they name.</summary>
+    private static readonly Dictionary<int, int> PortraitNamed = new()
+    {
+        [696] = 1031,
+        [698] = 1001,
+        [1204] = 1031,
+        [1205] = 1010,
+    };
+
+    /// <summary>
+    /// From the opening to the end of 1-5 at 1280x720, the player clicks what each of the guide's lines names the moment
+    /// it shows: the spirit beast, the summoning buttons, Back, Campaign, Brannock in the lineup, his and Isaude's
+    /// portraits, Heroes, Speed, Olwen in the lineup, the combo's hero. Each first click is taken: the line goes, and no
+    /// hand is left on what was pressed.
+    /// </summary>
+    [Fact]
+    public Task On_the_road_the_first_click_on_what_the_guide_names_is_taken() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1280, 720);
+            Newcomer.Arrive(game);
+            HashSet<string> pressed = [];
+            List<string> spent = [];
+            bool IsThrough() => UserData.Player.HasCleared(10105);
+            while (true)
+            {
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => IsThrough() || Named(pressed) is not null,
+                    "a line of the guide that names what to click"
+                );
+                if (IsThrough())
+                    break;
+                var (words, target) = Named(pressed)!.Value;
+                pressed.Add(words);
+                // A moment to read, as a person takes.
+                game.Wait(0.4f);
+                game.Shot($"NamedPress-{pressed.Count}");
+                game.ClickAt(Playthrough.CentreOf(target));
+                game.Step();
+                var isSaidStill = Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == words;
+                var isHandOnIt = Overlay.IsVisible() && Overlay.IsPointing && Overlay.m_objDest == target;
+                if (isSaidStill || isHandOnIt)
+                    spent.Add($"\"{words}\" on {target.Name}");
+            }
+            Assert.True(spent.Count == 0, string.Join("\n", spent));
+            // The lines that name a button before the hand comes to it, in the battles and out of them.
+            Assert.All(
+                [349, 621, 372, 373, 644, 374, 377, 696, 698, 1300, 690, 370, 634],
+                id => Assert.Contains(StringManager.GetById(id), (IReadOnlySet<string>)pressed)
+            );
+            Assert.Contains(
+                pressed,
+                words => words == StringManager.GetById(1204) || words == StringManager.GetById(1205)
+            );
+        });
+
+    /// <summary>A line of the guide not yet pressed through that names what to click, and that widget.</summary>
+    private static (string Words, SceneObject Target)? Named(HashSet<string> pressed)
+    {
+        if (!Overlay.IsVisible() || !Overlay.TipsGo.Active || Overlay.TipsLabel.Text is not { Length: > 0 } words)
+            return null;
+        // A notice read first, such as a new team level, lies over the words, which are not drawn meanwhile.
+        if (pressed.Contains(words) || Overlay.Root.Require<DrawPanel>().Alpha == 0)
+            return null;
+        // A pointing step's words, before its hand.
+        if (Overlay.m_objDest is { IsGone: false, IsActiveInScene: true } target && !Overlay.IsPointing)
+            return (words, target);
+        if (!BattleClient.me.IsRunning)
+            return null;
+        foreach (var (id, hero) in PortraitNamed)
+            if (words == StringManager.GetById(id))
+            {
+                var fighter = BattleClient.me.Heroes.First(role => role.data.Id == hero);
+                return (words, BattleClient.Hud.IconAt(fighter.roleIndex)!.Owner);
+            }
+        return null;
+    }
+}
