@@ -15,6 +15,9 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
 
+    /// <summary>From the city's seam to the top edge of the window.</summary>
+    private static readonly Vector3 AboveTitle = new(0, 52, 0);
+
     /// <summary>
     /// How far below its place the bar may run where all along the top something would lie under it, such as the
     /// tab that a battle hangs from the window's top edge.
@@ -110,11 +113,23 @@ public sealed class UiTvPanel : PanelBase
         )
             ? UnderPageHeader
             : Vector3.Zero;
+        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        // Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
+        if (
+            panels.Exists(panel =>
+                panel
+                    .Root.GetAllInChildren<Sprite>()
+                    .Any(sprite =>
+                        sprite is { IsRunning: true, SpriteName: "banner" or "banner-cold" }
+                        && !Crossing(Seam(place), OnCanvas(sprite)).IsEmpty
+                    )
+            )
+        )
+            place += AboveTitle;
         var seam = Seam(place);
         var screen = UiRoot.Canvas;
         // What shows in the band from the bar's place up to the window's top edge.
         var band = new Rect(new Vector2(screen.Min.X, seam.Min.Y - MostDrop), screen.Max);
-        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
         var front = panels.MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
         var shown = panels
             .SelectMany(panel =>
