@@ -43,12 +43,12 @@ public sealed class UiTvPanel : PanelBase
     private static Rect Crossing(Rect bar, Rect area) => bar.Intersect(area).Grown(-new Vector2(Touch - 0.04f));
 
     /// <summary>
-    /// What covering a word, a button or an icon of the screen in front costs, against one of a screen that lies
+    /// What covering a word, a button or a title of the screen in front costs, against one of a screen that lies
     /// dimmed behind it.
     /// </summary>
     private const float FrontWeight = 10;
 
-    /// <summary>The largest picture, in square units of the canvas, that counts as an icon and not as a ground.</summary>
+    /// <summary>The largest click area, in square units of the canvas, that counts as a button and not as a ground.</summary>
     private const float LargestIcon = 200 * 200;
 
     /// <summary>Where the bar stands from the city's seam.</summary>
