@@ -15,8 +15,20 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
 
+    /// <summary>From the city's seam to the top edge of the window.</summary>
+    private static readonly Vector3 AboveTitle = new(0, 52, 0);
+
+    /// <summary>
+    /// How far below its place the bar may run where all along the top something would lie under it, such as the
+    /// tab that a battle hangs from the window's top edge.
+    /// </summary>
+    private const float MostDrop = 40;
+
     /// <summary>What the bar keeps between itself and what it stands beside.</summary>
     private const float Gap = 2;
+
+    /// <summary>What the bar keeps between itself and the words it stands beside along the top.</summary>
+    private const float SideGap = 10;
 
     /// <summary>
     /// How far the bar and what it passes may each reach into the other unseen, as the clear edge of a button or of a
@@ -31,12 +43,12 @@ public sealed class UiTvPanel : PanelBase
     private static Rect Crossing(Rect bar, Rect area) => bar.Intersect(area).Grown(-new Vector2(Touch - 0.04f));
 
     /// <summary>
-    /// What covering a word, a button or an icon of the screen in front costs, against one of a screen that lies
+    /// What covering a word, a button or a title of the screen in front costs, against one of a screen that lies
     /// dimmed behind it.
     /// </summary>
     private const float FrontWeight = 10;
 
-    /// <summary>The largest picture, in square units of the canvas, that counts as an icon and not as a ground.</summary>
+    /// <summary>The largest click area, in square units of the canvas, that counts as a button and not as a ground.</summary>
     private const float LargestIcon = 200 * 200;
 
     /// <summary>Where the bar stands from the city's seam.</summary>
@@ -104,11 +116,23 @@ public sealed class UiTvPanel : PanelBase
         )
             ? UnderPageHeader
             : Vector3.Zero;
+        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        // Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
+        if (
+            panels.Exists(panel =>
+                panel
+                    .Root.GetAllInChildren<Sprite>()
+                    .Any(sprite =>
+                        sprite is { IsRunning: true, SpriteName: "banner" or "banner-cold" }
+                        && !Crossing(Seam(place), OnCanvas(sprite)).IsEmpty
+                    )
+            )
+        )
+            place += AboveTitle;
         var seam = Seam(place);
         var screen = UiRoot.Canvas;
         // What shows in the band from the bar's place up to the window's top edge.
-        var band = new Rect(seam.Min with { X = screen.Min.X }, screen.Max);
-        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        var band = new Rect(new Vector2(screen.Min.X, seam.Min.Y - MostDrop), screen.Max);
         var front = panels.MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
         var shown = panels
             .SelectMany(panel =>
@@ -127,7 +151,7 @@ public sealed class UiTvPanel : PanelBase
             slides.AddRange([area.Max.X + gap - seam.Min.X, area.Min.X - gap - seam.Max.X]);
         }
         (float Crossed, float Moved, Vector2 By)? best = null;
-        foreach (var rise in rises.Where(rise => rise >= 0 && seam.Max.Y + rise <= screen.Max.Y).Distinct())
+        foreach (var rise in rises.Where(rise => rise >= -MostDrop && seam.Max.Y + rise <= screen.Max.Y).Distinct())
         foreach (
             var slide in slides
                 .Where(slide => seam.Min.X + slide >= screen.Min.X && seam.Max.X + slide <= screen.Max.X)
@@ -163,7 +187,8 @@ public sealed class UiTvPanel : PanelBase
     private static IEnumerable<Rect> ShownOn(SceneObject root) =>
         root.GetAllInChildren<Label>()
             .Where(label => label.IsRunning && label.Text != "")
-            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+            // Beside words the bar keeps the room of a letter, so that its bell does not seem to end them.
+            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()).Grown(new Vector2(SideGap, 0)))
             .Concat(
                 root.GetAllInChildren<ClickArea>()
                     .Where(area => area.IsRunning && area.IsInteractive && area.Owner != root)
@@ -178,9 +203,13 @@ public sealed class UiTvPanel : PanelBase
             )
             .Where(area => !area.IsEmpty);
 
-    /// <summary>The plate of a pop-up's title, or a result's winged title banner.</summary>
+    /// <summary>
+    /// The plate of a pop-up's title, a result's winged title banner, or the tab that hangs from the top of a battle
+    /// with its wave and round.
+    /// </summary>
     private static bool IsTitle(Sprite sprite) =>
-        sprite is { SpriteName: "plate", Owner.Name: "Plate" } || sprite.SpriteName is "banner" or "banner-cold";
+        sprite is { SpriteName: "plate", Owner.Name: "Plate" }
+        || sprite.SpriteName is "banner" or "banner-cold" or "hud-tab";
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
