@@ -137,7 +137,7 @@ public sealed partial class WordingTests : ContentTest
         Assert.Empty(strings.Where(text => QualityNumber().IsMatch(text.Value)).Select(text => text.Key));
         // The price of strengthening to the team level stands over its button in the button's words.
         Assert.Equal(strings[6922], strings[6924]);
-        // A press is a click in every line, the lessons' and the hints' alike, as on a desktop.
+        // A press is a click in every line, the lessons' and the hints' alike, as on a desktop: never a tap or a touch.
         Assert.Empty(strings.Where(text => Tap().IsMatch(text.Value)).Select(text => text.Key));
         // A sign-in day's doubling is written with the capital X that its count, "X" and the number, carries.
         Assert.Matches(@"^ X\d+$", strings[169]);
@@ -254,6 +254,6 @@ public sealed partial class WordingTests : ContentTest
     [GeneratedRegex(@"<(?:Dialog|Prompt|Page)\b[^>]*\btitle=""([^""{]+)""")]
     private static partial Regex DialogTitle();
 
-    [GeneratedRegex(@"(?i)\btap(s|ped|ping)?\b")]
+    [GeneratedRegex(@"(?i)\b(tap|touch)(s|es|ped|ping|ed|ing)?\b")]
     private static partial Regex Tap();
 }

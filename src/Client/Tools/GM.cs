@@ -102,16 +102,24 @@ public sealed partial class GM : Singleton<GM>
 
     /// <summary>
     /// The bag, the hero's equipment list and the tasks, where they show, list what the command gave or took, and a new
-    /// day's tasks that it began; the hero's star bar and the star's preview count the shards it gave.
+    /// day's tasks that it began; the hero's star bar and the star's preview count the shards it gave; an open hero
+    /// shows the training, power and details that it set.
     /// </summary>
     private static void RedrawShownLists()
     {
         PanelManage.Visible<UIBag>()?.Refresh();
         PanelManage.Visible<UiTask>()?.updateTaskList();
-        if (PanelManage.Visible<UiCard>()?.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
-            equipment.UpdateUi();
-        if (PanelManage.Visible<UiCard>()?.uiCardMain is { isInit: true, Owner.Active: true } hero)
-            hero.UpdateUi();
+        if (PanelManage.Visible<UiCard>() is { } screen)
+        {
+            if (screen.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
+                equipment.UpdateUi();
+            if (screen.uiCardMain is { isInit: true, Owner.Active: true } hero)
+                hero.UpdateUi();
+            if (screen.uiCardPeiYangComm is { isInit: true, Owner.Active: true } training)
+                training.UpdateUi();
+            screen.uiCardProperty.UpdateFriendShip(UiCardData.me.card);
+            screen.uiCardProfile.UpdateFpText();
+        }
         PanelManage.Visible<UICardUpstarView>()?.Redraw();
     }
 

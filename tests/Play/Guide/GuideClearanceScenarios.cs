@@ -67,6 +67,12 @@ public sealed class GuideClearanceScenarios
                 if (!Overlay.IsVisible() || !Overlay.TipsGo.Active)
                     return;
                 var talk = TalkCover();
+                // Her name and her words stand whole inside the window.
+                foreach (var (part, area) in talk.Skip(1))
+                    Assert.True(
+                        UiRoot.Canvas.Grown(Vector2.One).Contains(area),
+                        $"At {Screen.Width} x {Screen.Height}, saying \"{Overlay.TipsLabel.Text}\", {part} at {area} leaves the window {UiRoot.Canvas}"
+                    );
                 asked += AssertClear(talk, AskedFor(), "what her step asks for");
                 var isOverPage = !BattleClient.me.IsRunning && Overlay.Root.Require<DrawPanel>().Alpha > 0;
                 if (isOverPage && (dragsToo || Overlay.Go is null))

@@ -1,3 +1,5 @@
+using Lanternfall.Engine;
+
 namespace Lanternfall.Play;
 
 /// <summary>A player who presses at once what the guide's words name, before her hand has come to it.</summary>
@@ -60,6 +62,31 @@ public sealed class NamedPressScenarios
                 pressed,
                 words => words == StringManager.GetById(1204) || words == StringManager.GetById(1205)
             );
+        });
+
+    /// <summary>
+    /// "Both summonings are done. Click Back to leave the hall.": the player presses Escape, as on any page, while the
+    /// words show: it leaves the hall as Back does, and the lesson goes on in the city.
+    /// </summary>
+    [Fact]
+    public Task On_the_road_Escape_leaves_the_summoning_hall_when_the_lesson_asks_for_Back() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            var leave = StringManager.GetById(644);
+            Newcomer.FollowTheGuide(
+                game,
+                () => Overlay.IsVisible() && Overlay.TipsGo.Active && Overlay.TipsLabel.Text == leave,
+                "the line that asks for Back in the summoning hall"
+            );
+            game.Wait(0.4f);
+            game.Press(Key.Escape);
+            game.UntilHidden<UiCallHero>();
+            game.Panel<UiMain>();
+            game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the lesson's next line in the city");
+            Assert.Equal(StringManager.GetById(374), Overlay.TipsLabel.Text);
         });
 
     /// <summary>A line of the guide not yet pressed through that names what to click, and that widget.</summary>

@@ -106,6 +106,41 @@ public sealed class NoticeBarScenarios
             Announce(game, bar, "over the Tasks page");
         });
 
+    /// <summary>
+    /// A notice sent from the chat in the middle of a battle runs, once the chat is closed, clear of the tab that hangs
+    /// from the top of the battle with its wave and round, and of the battle's words and buttons, at every shape.
+    /// </summary>
+    [Fact]
+    public Task A_notice_in_a_battle_runs_clear_of_the_wave_and_round_tab() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn();
+            var bar = PanelManage.Get<UiTvPanel>();
+            game.StartStage(10101);
+            var hud = game.Panel<UIBattleXClient>();
+            var tab = hud.Root.Require<Sprite>("Content/Counters");
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                game.Press(Key.Return);
+                game.Panel<UIChat>();
+                game.Type("# msg Herring");
+                game.Press(Key.Return);
+                game.UntilAnswered();
+                game.Press(Key.Escape);
+                game.UntilHidden<UIChat>();
+                game.Wait(0.3f);
+                game.Shot($"TvPanel-over-battle-{width}x{height}");
+                foreach (var strip in Strips(bar))
+                    Assert.True(
+                        strip.Intersect(OnCanvas(tab)).Grown(-Vector2.One).IsEmpty,
+                        $"the bar at {strip} crosses the wave and round tab at {OnCanvas(tab)} at {width}x{height}"
+                    );
+                AssertWholeAndClear(bar, $"the battle at {width}x{height}");
+            }
+        });
+
     /// <summary>Sends a notice from the open chat, and checks the bar at every shape.</summary>
     private static void Announce(Playthrough game, UiTvPanel bar, string where)
     {

@@ -155,7 +155,8 @@ public sealed class WindowShapeScenarios
             game.Click<UIGrid1Crusade>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
-            game.Wait(1);
+            // The keepers walk in from beyond the window's edge; once they stand at their places, all are in sight.
+            game.Wait(ExpedBeforeBattle.time_FirstMove);
             AssertFightersInSight(game);
             // On a screen of another shape than the road was framed for, the fighters stand low, over a strip of
             // the meadow rather than half the screen of it.
@@ -241,13 +242,13 @@ public sealed class WindowShapeScenarios
         });
 
     /// <summary>The least share of the window's height that a fighter stands, on the road and on the hillside.</summary>
-    private static readonly Dictionary<int, float> Tallest = new() { [1] = 0.125f, [2] = 0.085f };
+    private static readonly Dictionary<int, float> Tallest = new() { [1] = 0.16f, [2] = 0.11f };
 
     [Fact]
     public Task The_opening_battles_fighters_stand_tall_enough_to_read_on_both_of_its_fields() =>
         Scenario.Play(game =>
         {
-            // A new player's first fight: at 1280 x 720 and at 2560 x 1080 the keepers and their foes are drawn tall
+            // A new player's first fight: at every window shape from 4:3 to 21:9 the keepers and their foes are drawn tall
             // enough to read, on the road and on the hillside, not as a strip of small figures over the meadow.
             BeginTheOpening(game);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
@@ -269,7 +270,9 @@ public sealed class WindowShapeScenarios
                     return;
                 fields.Add(field);
                 var (width, height) = (Screen.Width, Screen.Height);
-                foreach (var (shapeWidth, shapeHeight) in new[] { (1280, 720), (2560, 1080) })
+                foreach (
+                    var (shapeWidth, shapeHeight) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) }
+                )
                 {
                     Screen.Resize(shapeWidth, shapeHeight);
                     game.Step(0);

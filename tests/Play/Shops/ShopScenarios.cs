@@ -1,3 +1,4 @@
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -78,6 +79,54 @@ public sealed class ShopScenarios
             game.UntilHidden<UiShopClassPanel>();
             Assert.Contains(game.LogLines, line => line.EndsWith(" 清除商店列表1", StringComparison.Ordinal));
         });
+
+    /// <summary>
+    /// The shops and the market show their stalls to the window's edges at every shape: no band of the backdrop's bare
+    /// ground colour below the floor or above the sky, as at 4:3 before.
+    /// </summary>
+    [Fact]
+    public Task The_shops_backdrop_reaches_the_windows_edges_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(MarketLevel));
+            game.ClickText("Shops");
+            var hub = game.Panel<UiShopMain2Panel>();
+            AssertNoBareBands(game, "ShopMain2");
+            game.Click(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            game.Panel<UiShopClassPanel>();
+            AssertNoBareBands(game, "NewShopPanel");
+        });
+
+    /// <summary>The backdrop's own ground, "#1a1650", which the picture leaves around its painted middle.</summary>
+    private static void AssertNoBareBands(Playthrough game, string shot)
+    {
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+        )
+        {
+            Screen.Resize(width, height);
+            game.Step();
+            game.Shot($"{shot}-{width}x{height}");
+            using var frame = Offscreen.CaptureFrame();
+            int bare = 0,
+                seen = 0;
+            // The window's lowest tenth, where the floor ends.
+            for (int y = frame.Height * 9 / 10; y < frame.Height; y += 2)
+            for (int x = 0; x < frame.Width; x += 4)
+            {
+                var colour = frame.GetPixel(x, y);
+                seen++;
+                bare +=
+                    Math.Abs(colour.Red - 0x1a) + Math.Abs(colour.Green - 0x16) + Math.Abs(colour.Blue - 0x50) < 9
+                        ? 1
+                        : 0;
+            }
+            Assert.True(
+                bare < seen / 20,
+                $"{shot} at {width}x{height}: {bare} of {seen} points of the foot are bare ground"
+            );
+        }
+    }
 
     [Fact]
     public Task The_first_visit_to_the_market_ends_its_new_feature_hint() =>

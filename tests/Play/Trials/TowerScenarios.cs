@@ -26,7 +26,7 @@ public sealed class TowerScenarios
             game.Read("Floor 1");
             // The run's stars are what buys its buffs: a new run has won none, and so has none to spend.
             game.Read("Floors passed 0   Stars won 0   Stars left 0");
-            game.Read("Touch the enemy to fight");
+            game.Read("Click the enemy to fight");
             game.Wait(1);
             game.Audit(tower);
             game.Shot("QianCengTaPanel");
@@ -380,7 +380,7 @@ public sealed class TowerScenarios
                         patience: 12
                     );
             }
-            game.Read("Touch the box to open it");
+            game.Read("Click the box to open it");
             game.Shot("QianCengTaPanel-box");
             game.Click(tower.ennemyBtn);
             game.Panel<UiQCTGetRewardPanel>();

@@ -270,6 +270,36 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>The spot where the click goes on, as the guide scenarios and the monkey find it.</summary>
     public SceneObject? ClickSpot => IsVisible() && m_alphaBtn.Active ? m_alphaBtn : null;
 
+    /// <summary>
+    /// Where the hand rests on a close or back button, Escape is the press the step asks for, as a click on it is: Back
+    /// and Escape always lead out.
+    /// </summary>
+    public override SceneObject? EscapeTarget =>
+        !IsVisible()
+        || mIntoType != PointOrTalk
+        || m_objDest is not { IsGone: false, IsActiveInScene: true } target
+        || !EscapeKey.IsCloseOrBack(target)
+            ? null
+        : m_alphaBtn.Active ? m_alphaBtn
+        : LockClick && TipsGo.Active ? Bg
+        : null;
+
+    /// <summary>The hand's spot takes it as a click; while her words still show, it is the press on the target.</summary>
+    public override void TakeEscape(SceneObject target)
+    {
+        if (target != Bg)
+        {
+            Pointer.SendClick(target);
+            return;
+        }
+        LockClick = false;
+        SetCopiesTouchable(true);
+        TipsGo.Active = false;
+        HideShow(true);
+        ReLocationHandSp();
+        onClickHandle();
+    }
+
     protected override void Initimp()
     {
         Bg.OnClick(OnBgClickhandle);

@@ -48,6 +48,12 @@ public static class ResourceManager
             Debuger.LogError($"SetTexture:ut({target.Name}) holds no picture,strPath({path})");
     }
 
+    /// <summary>
+    /// The shops' full-screen background, which every shop screen puts into its "BgPic" as the tab shops do, so that the
+    /// window shows the stalls to its edges at every shape.
+    /// </summary>
+    public static void SetShopBackdrop(Picture picture) => SetTexture(picture, "UiTexUseCode/Shop/ShopBg1", "ShopBg1");
+
     /// <summary>A full-screen background: 1138 by 1184, then the window's whole width and 1.85 times its height.</summary>
     private static void StretchOverScreen(Picture picture)
     {

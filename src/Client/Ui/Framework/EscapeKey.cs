@@ -2,7 +2,8 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// Escape does what the close or back button of the topmost pop-up or page would do, and only where a click could reach
-/// that button: nothing under a lesson's mask, a pop-up without one, or the city, which has neither.
+/// that button: nothing under a lesson's mask, unless the lesson itself asks for that button, a pop-up without one, or the
+/// city, which has neither.
 /// </summary>
 public static class EscapeKey
 {

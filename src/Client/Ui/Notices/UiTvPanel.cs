@@ -15,6 +15,15 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
 
+    /// <summary>From the city's seam to the top edge of the window.</summary>
+    private static readonly Vector3 AboveTitle = new(0, 52, 0);
+
+    /// <summary>
+    /// How far below its place the bar may run where all along the top something would lie under it, such as the
+    /// tab that a battle hangs from the window's top edge.
+    /// </summary>
+    private const float MostDrop = 40;
+
     /// <summary>What the bar keeps between itself and what it stands beside.</summary>
     private const float Gap = 2;
 
@@ -104,11 +113,23 @@ public sealed class UiTvPanel : PanelBase
         )
             ? UnderPageHeader
             : Vector3.Zero;
+        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        // Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
+        if (
+            panels.Exists(panel =>
+                panel
+                    .Root.GetAllInChildren<Sprite>()
+                    .Any(sprite =>
+                        sprite is { IsRunning: true, SpriteName: "banner" or "banner-cold" }
+                        && !Crossing(Seam(place), OnCanvas(sprite)).IsEmpty
+                    )
+            )
+        )
+            place += AboveTitle;
         var seam = Seam(place);
         var screen = UiRoot.Canvas;
         // What shows in the band from the bar's place up to the window's top edge.
-        var band = new Rect(seam.Min with { X = screen.Min.X }, screen.Max);
-        var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        var band = new Rect(new Vector2(screen.Min.X, seam.Min.Y - MostDrop), screen.Max);
         var front = panels.MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
         var shown = panels
             .SelectMany(panel =>
@@ -127,7 +148,7 @@ public sealed class UiTvPanel : PanelBase
             slides.AddRange([area.Max.X + gap - seam.Min.X, area.Min.X - gap - seam.Max.X]);
         }
         (float Crossed, float Moved, Vector2 By)? best = null;
-        foreach (var rise in rises.Where(rise => rise >= 0 && seam.Max.Y + rise <= screen.Max.Y).Distinct())
+        foreach (var rise in rises.Where(rise => rise >= -MostDrop && seam.Max.Y + rise <= screen.Max.Y).Distinct())
         foreach (
             var slide in slides
                 .Where(slide => seam.Min.X + slide >= screen.Min.X && seam.Max.X + slide <= screen.Max.X)
@@ -178,9 +199,13 @@ public sealed class UiTvPanel : PanelBase
             )
             .Where(area => !area.IsEmpty);
 
-    /// <summary>The plate of a pop-up's title, or a result's winged title banner.</summary>
+    /// <summary>
+    /// The plate of a pop-up's title, a result's winged title banner, or the tab that hangs from the top of a battle
+    /// with its wave and round.
+    /// </summary>
     private static bool IsTitle(Sprite sprite) =>
-        sprite is { SpriteName: "plate", Owner.Name: "Plate" } || sprite.SpriteName is "banner" or "banner-cold";
+        sprite is { SpriteName: "plate", Owner.Name: "Plate" }
+        || sprite.SpriteName is "banner" or "banner-cold" or "hud-tab";
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 

@@ -40,6 +40,7 @@ public sealed class UiEquipRongLianDuiHuanPanel : PanelBase
             tab.OnClick(() => OnTabClick(tab));
         }
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetShopBackdrop(Child<Picture>("BgPic"));
     }
 
     protected override void onShow()

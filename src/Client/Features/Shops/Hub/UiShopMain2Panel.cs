@@ -30,6 +30,7 @@ public sealed class UiShopMain2Panel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetShopBackdrop(Child<Picture>("BgPic"));
         Child("LeftOrRightBtn/RightClick").OnClick(OnnextShopClick);
         Child("LeftOrRightBtn/LeftClick").OnClick(OnPreShopClick);
         Child("Stalls").OnClick(() => Game.TryOpen(PanelID.ShopPanel));

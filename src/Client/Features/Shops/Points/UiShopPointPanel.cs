@@ -29,6 +29,7 @@ public sealed class UiShopPointPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetShopBackdrop(Child<Picture>("BgPic"));
         Child("ChongZhi").OnClick(GoToChongZhi);
     }
 

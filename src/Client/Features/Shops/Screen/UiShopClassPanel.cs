@@ -53,6 +53,7 @@ public sealed class UiShopClassPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetShopBackdrop(Child<Picture>("BgPic"));
         itemBtn.OnClick(() => OnTagClick(0));
         jiangLiBtn.OnClick(() => OnTagClick(1));
         Child("HuaDong/Zuo").OnClick(OnPreClick);
