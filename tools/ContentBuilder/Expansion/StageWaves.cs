@@ -34,8 +34,9 @@ internal sealed class StageWaves(World world, Stage stage)
     private static readonly int[] LaneLessonFormation = [1, 2];
 
     /// <summary>
-    /// The stages that the guide leads step by step. Their stage card and team check show the last wave, and the lessons
-    /// speak of the foes on that board, so every wave of them stands as the last one does; only a leader comes later.
+    /// The stages that the guide leads step by step. Their stage card and team check show the last wave, while the lessons
+    /// and the stories speak of the foes that come first, so every wave of them stands as the first one does; only a
+    /// leader comes later.
     /// </summary>
     private const int LastLedStage = 10106;
 
@@ -84,7 +85,7 @@ internal sealed class StageWaves(World world, Stage stage)
     private int[] Lineup(int wave)
     {
         if (stage is { IsElite: false, Id: <= LastLedStage })
-            wave = Count;
+            wave = 1;
         var kinds = world.Theme(stage.Chapter.Theme).Monsters;
         var lineup = new int[2 * RowLength];
         var formation = Formations[world.Curve("Monsters").Whole(stage.Level)];
