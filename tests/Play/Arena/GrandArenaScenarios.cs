@@ -128,6 +128,19 @@ public sealed class GrandArenaScenarios
             }
         });
 
+    /// <summary>The keeper ranked 300 among the rivals of level 40 and more, his defence his strongest five, diamonds to pay.</summary>
+    private static void RankTheKeeper300th(PlayerCall call)
+    {
+        List<long> ladder =
+        [
+            .. Enumerable.Range(1, Rivals.Count).Where(pid => Rivals.LevelOf(pid) >= 40).Select(pid => (long)pid),
+        ];
+        ladder.Insert(299, call.Player.User.Pid);
+        call.World<GrandLadder>().Pids = ladder;
+        call.Player.CrossArena.DefenseEmbattle = Lineups.Strongest(call.Player);
+        call.Player.Diamond = 10000;
+    }
+
     [Fact]
     public Task New_rivals_bring_keepers_the_hall_did_not_show_into_its_view_at_every_shape() =>
         Scenario.Play(game =>
@@ -137,17 +150,7 @@ public sealed class GrandArenaScenarios
                 game,
                 call =>
                 {
-                    List<long> ladder =
-                    [
-                        .. Enumerable
-                            .Range(1, Rivals.Count)
-                            .Where(pid => Rivals.LevelOf(pid) >= 40)
-                            .Select(pid => (long)pid),
-                    ];
-                    ladder.Insert(299, call.Player.User.Pid);
-                    call.World<GrandLadder>().Pids = ladder;
-                    call.Player.CrossArena.DefenseEmbattle = Lineups.Strongest(call.Player);
-                    call.Player.Diamond = 10000;
+                    RankTheKeeper300th(call);
                 }
             );
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
@@ -190,17 +193,7 @@ public sealed class GrandArenaScenarios
             {
                 call.Team.RaiseTo(45);
                 // Fifteen rows each time: eleven above the keeper, the keeper and three below.
-                List<long> ladder =
-                [
-                    .. Enumerable
-                        .Range(1, Rivals.Count)
-                        .Where(pid => Rivals.LevelOf(pid) >= 40)
-                        .Select(pid => (long)pid),
-                ];
-                ladder.Insert(299, call.Player.User.Pid);
-                call.World<GrandLadder>().Pids = ladder;
-                call.Player.CrossArena.DefenseEmbattle = Lineups.Strongest(call.Player);
-                call.Player.Diamond = 10000;
+                RankTheKeeper300th(call);
             });
             ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
             UiActivityMainScene? trials = null;

@@ -166,6 +166,9 @@ public sealed class GodPanelScenarios
             game.UntilAnswered();
             Assert.Equal((level + 1, level + 1), (God().Level, Saved(game).Level));
             game.Read($"Lv.{level + 1}");
+            // The level that rose is marked over the beast.
+            game.Read("Level up!");
+            game.Shot("GodPanel-levelled");
 
             // Training: 10 star experience each whole minute, counted from its start.
             game.Click<UiNewGodPanel>(StarTab);

@@ -260,6 +260,17 @@ public sealed class StarScenarios
             Assert.Equal(stars + 1, Shown.Star);
         });
 
+    /// <summary>The first hero at five stars, with the level and the coins the next star takes but none of its shards.</summary>
+    private static void FiveStarsWithTheLevelAndTheCoins(PlayerCall call)
+    {
+        call.Team.RaiseTo(80);
+        var hero = call.Player.OwnedHeroes().First();
+        hero.Star = 5;
+        call.Cards.GainExp(hero, 50_000_000);
+        call.Cards.Changed(hero);
+        call.Wallet.Gain(Currency.Coin, 1_000_000);
+    }
+
     /// <summary>
     /// A five-star hero's "Next tier" with the level and the coins but none of the shards: the preview counts the
     /// shards held against those needed, in red, before the server refuses the star for them.
@@ -268,15 +279,7 @@ public sealed class StarScenarios
     public Task The_star_preview_counts_the_shards_that_the_star_takes() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(80);
-                var hero = call.Player.OwnedHeroes().First();
-                hero.Star = 5;
-                call.Cards.GainExp(hero, 50_000_000);
-                call.Cards.Changed(hero);
-                call.Wallet.Gain(Currency.Coin, 1_000_000);
-            });
+            game.LogIn(prepare: FiveStarsWithTheLevelAndTheCoins);
             UiCardData.me.Init(0);
             Game.Open(PanelID.CardPanel);
             game.Panel<UiCard>();
@@ -305,15 +308,7 @@ public sealed class StarScenarios
         Scenario.Play(game =>
         {
             game.Gm = true;
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(80);
-                var hero = call.Player.OwnedHeroes().First();
-                hero.Star = 5;
-                call.Cards.GainExp(hero, 50_000_000);
-                call.Cards.Changed(hero);
-                call.Wallet.Gain(Currency.Coin, 1_000_000);
-            });
+            game.LogIn(prepare: FiveStarsWithTheLevelAndTheCoins);
             UiCardData.me.Init(0);
             Game.Open(PanelID.CardPanel);
             var screen = game.Panel<UiCard>();

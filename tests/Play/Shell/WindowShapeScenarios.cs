@@ -155,8 +155,7 @@ public sealed class WindowShapeScenarios
             game.Click<UIGrid1Crusade>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
-            // The keepers walk in from beyond the window's edge; once they stand at their places, all are in sight.
-            game.Wait(ExpedBeforeBattle.time_FirstMove);
+            game.Wait(1);
             AssertFightersInSight(game);
             // On a screen of another shape than the road was framed for, the fighters stand low, over a strip of
             // the meadow rather than half the screen of it.

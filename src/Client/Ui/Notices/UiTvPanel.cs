@@ -27,6 +27,9 @@ public sealed class UiTvPanel : PanelBase
     /// <summary>What the bar keeps between itself and what it stands beside.</summary>
     private const float Gap = 2;
 
+    /// <summary>What the bar keeps between itself and the words it stands beside along the top.</summary>
+    private const float SideGap = 10;
+
     /// <summary>
     /// How far the bar and what it passes may each reach into the other unseen, as the clear edge of a button or of a
     /// title plate's picture.
@@ -40,12 +43,12 @@ public sealed class UiTvPanel : PanelBase
     private static Rect Crossing(Rect bar, Rect area) => bar.Intersect(area).Grown(-new Vector2(Touch - 0.04f));
 
     /// <summary>
-    /// What covering a word, a button or an icon of the screen in front costs, against one of a screen that lies
+    /// What covering a word, a button or a title of the screen in front costs, against one of a screen that lies
     /// dimmed behind it.
     /// </summary>
     private const float FrontWeight = 10;
 
-    /// <summary>The largest picture, in square units of the canvas, that counts as an icon and not as a ground.</summary>
+    /// <summary>The largest click area, in square units of the canvas, that counts as a button and not as a ground.</summary>
     private const float LargestIcon = 200 * 200;
 
     /// <summary>Where the bar stands from the city's seam.</summary>
@@ -184,7 +187,8 @@ public sealed class UiTvPanel : PanelBase
     private static IEnumerable<Rect> ShownOn(SceneObject root) =>
         root.GetAllInChildren<Label>()
             .Where(label => label.IsRunning && label.Text != "")
-            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+            // Beside words the bar keeps the room of a letter, so that its bell does not seem to end them.
+            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()).Grown(new Vector2(SideGap, 0)))
             .Concat(
                 root.GetAllInChildren<ClickArea>()
                     .Where(area => area.IsRunning && area.IsInteractive && area.Owner != root)

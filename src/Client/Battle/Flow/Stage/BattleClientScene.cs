@@ -1,4 +1,5 @@
 using System.Collections;
+using Lanternfall.Art;
 
 namespace Lanternfall.Client;
 
@@ -66,6 +67,19 @@ public sealed partial class BattleClientScene : Behaviour
         instance ?? throw new InvalidOperationException("No battle is on.");
 
     /// <summary>Sets the stage for a wave.</summary>
+    /// <summary>
+    /// The opening battle is fought on the Expedition's road, whose camera stands back for the road's panels, which lie over
+    /// the window's sides: with no panel there, the opening's camera sees a narrower angle, so that the keepers and their
+    /// foes fill the window as the stage battles' fighters do, on the road and on the hillside.
+    /// </summary>
+    private const float OpeningFieldOfView = 17;
+
+    private void FrameTheOpening(BattleType battletype)
+    {
+        if (battletype == BattleType.BattleType_FakeBattle && GetMainCameraObject()?.Get<WideningLens>() is { } lens)
+            lens.FieldOfView = OpeningFieldOfView;
+    }
+
     public void InitBattleScene(BattleType battletype)
     {
         Debuger.Log("InitBattleScene:");
@@ -86,6 +100,7 @@ public sealed partial class BattleClientScene : Behaviour
         if (!m_bInitSceneEnd)
             CloseRanksOnNarrowScreen();
         PlaceStations();
+        FrameTheOpening(battletype);
         NoteCameraAtRest();
         m_bRenderSettingInitFog = Fog.Enabled;
         if (
