@@ -279,7 +279,13 @@ internal static class GrandChallenges
     )
     {
         int mine = Array.IndexOf(offer.Pids, self);
-        if (mine < 0 || offer.Positions.Length != offer.Pids.Length || offer.Positions[mine] != own)
+        // An offer with more keepers below than the hall draws is drawn anew, so that one above stands in view.
+        if (
+            mine < 0
+            || offer.Positions.Length != offer.Pids.Length
+            || offer.Positions[mine] != own
+            || offer.Positions.Count(position => position > own) > Below
+        )
             return null;
         List<(int Position, Player Keeper)> rows = [];
         foreach (var (pid, position) in offer.Pids.Zip(offer.Positions))
