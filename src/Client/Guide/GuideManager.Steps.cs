@@ -129,7 +129,8 @@ public sealed partial class GuideManager
             case GridGuide21_30:
                 return IsNew(instanceId2) && DragOnCheck(0, 2, null, FirstDragHint);
             case GridGuide5:
-                return IsNew(instanceId2) && Talk(AfterDragHint, backFun);
+                // "Now start the battle": a press on Fight!, which the next step points at, is taken.
+                return IsNew(instanceId2) && Talk(AfterDragHint, backFun, pressGoesAhead: true);
             case GridGuide6:
                 if (!IsNew(instanceId2))
                     return false;
@@ -375,10 +376,14 @@ public sealed partial class GuideManager
     }
 
     /// <summary>A talk step with no target; the first click anywhere runs <paramref name="back"/>.</summary>
-    private bool Talk(int text, Action back, bool isSaved = false)
+    /// <param name="pressGoesAhead">
+    /// The words ask for a press on what the next step points at: a press on it that ends them is that step's press too.
+    /// </param>
+    private bool Talk(int text, Action back, bool isSaved = false, bool pressGoesAhead = false)
     {
         guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, back, false, false, Text(text));
         guidePanel.IsSendSave = !isSaved;
+        guidePanel.PressGoesAhead = pressGoesAhead;
         return true;
     }
 

@@ -16,10 +16,18 @@ public sealed class NamedPressScenarios
         [1205] = 1010,
     };
 
+    /// <summary>The talk steps whose words ask for a press on what the next step points at, by their words: that widget.</summary>
+    private static readonly Dictionary<int, Func<SceneObject>> TalkNamed = new()
+    {
+        // "Well placed! ... Now start the battle.": Fight! on the team check.
+        [1200] = () => PanelManage.Get<UiCheckTeam>().m_battle_Btn,
+    };
+
     /// <summary>
     /// From the opening to the end of 1-5 at 1280x720, the player clicks what each of the guide's lines names the moment
     /// it shows: the spirit beast, the summoning buttons, Back, Campaign, Brannock in the lineup, his and Isaude's
-    /// portraits, Heroes, Speed, Olwen in the lineup, the combo's hero. Each first click is taken: the line goes, and no
+    /// portraits, Fight! on the team check after the lane lesson's drag, Heroes, Speed, Olwen in the lineup, the combo's
+    /// hero. Each first click is taken: the line goes, and no
     /// hand is left on what was pressed.
     /// </summary>
     [Fact]
@@ -55,7 +63,7 @@ public sealed class NamedPressScenarios
             Assert.True(spent.Count == 0, string.Join("\n", spent));
             // The lines that name a button before the hand comes to it, in the battles and out of them.
             Assert.All(
-                [349, 621, 372, 373, 644, 374, 377, 696, 698, 1300, 690, 370, 634],
+                [349, 621, 372, 373, 644, 374, 377, 696, 698, 1200, 1300, 690, 370, 634],
                 id => Assert.Contains(StringManager.GetById(id), (IReadOnlySet<string>)pressed)
             );
             Assert.Contains(
@@ -100,6 +108,10 @@ public sealed class NamedPressScenarios
         // A pointing step's words, before its hand.
         if (Overlay.m_objDest is { IsGone: false, IsActiveInScene: true } target && !Overlay.IsPointing)
             return (words, target);
+        // A talk step's words that name what the next step points at.
+        foreach (var (id, widget) in TalkNamed)
+            if (words == StringManager.GetById(id))
+                return (words, widget());
         if (!BattleClient.me.IsRunning)
             return null;
         foreach (var (id, hero) in PortraitNamed)

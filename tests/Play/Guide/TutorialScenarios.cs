@@ -395,7 +395,8 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// The lane lesson of 1-2: its words name a lowest lane whose foe has no one to meet it, the player drags as the
-    /// arrow leads, and when it says "Well placed!" every foe on the team check has a hero across its lane.
+    /// arrow leads, and when it says "Well placed!" every foe on the team check has a hero across its lane. On 1-1 and
+    /// 1-2 the foes that the team check shows are the foes, in the same places, that the fight opens with.
     /// </summary>
     [Fact]
     public Task On_the_road_the_lane_lessons_drag_leaves_no_foe_unmet() =>
@@ -407,12 +408,27 @@ public sealed class TutorialScenarios
             string? before = null;
             string? after = null;
             var (slid, ahead) = (0, 0);
+            Dictionary<int, string> boards = [];
+            Dictionary<int, string> firstWaves = [];
+            void NoteFoes()
+            {
+                var stage = GameData.Ins.currentInsanceId;
+                if (PanelManage.Visible<UiCheckTeam>() is { } shown)
+                    boards[stage] = Foes(shown);
+                if (
+                    BattleClient.me is { IsRunning: true, banch: 1 }
+                    && FoesInBattle() is { Length: > 0 } fought
+                    && boards.ContainsKey(stage)
+                )
+                    firstWaves.TryAdd(stage, fought);
+            }
             Newcomer.FollowTheGuide(
                 game,
                 () => after is not null,
                 "the lane lesson's praise after the drag",
                 watch: () =>
                 {
+                    NoteFoes();
                     if (PanelManage.Visible<UiCheckTeam>() is not { } check || !Overlay.IsVisible())
                         return;
                     // While the hand slides from the hero to the empty place, its fingertip leads: the hand never
@@ -454,9 +470,13 @@ public sealed class TutorialScenarios
             Newcomer.FollowTheGuide(
                 game,
                 () => BattleClient.me.IsRunning && BattleClient.me.AllRoles.Any(role => role.roleIndex >= FirstFoe),
-                "the first wave of stage 1-2"
+                "the first wave of stage 1-2",
+                watch: NoteFoes
             );
             Assert.Equal(1, BattleClient.me.banch);
+            NoteFoes();
+            Assert.Equal([10101, 10102], firstWaves.Keys.Order());
+            Assert.All(firstWaves, wave => Assert.Equal(boards[wave.Key], wave.Value));
             var met = string.Join(
                 ",",
                 BattleClient
@@ -480,6 +500,28 @@ public sealed class TutorialScenarios
                 .Where(cell => cell.Card is not null)
                 .Select(foe => foe.id % Matchups.Lanes)
                 .Distinct()
+                .Order()
+        );
+
+    /// <summary>The foes that the team check shows, each as its place and kind.</summary>
+    private static string Foes(UiCheckTeam check) =>
+        string.Join(
+            ",",
+            check
+                .Root.Require("ContentList2")
+                .GetAllInChildren<UIGrid1Item>()
+                .Where(cell => cell.Card is not null)
+                .Select(foe => $"{foe.id}:{foe.Card!.data.Id}")
+                .Order()
+        );
+
+    /// <summary>The foes that stand in the battle, each as its place and kind.</summary>
+    private static string FoesInBattle() =>
+        string.Join(
+            ",",
+            BattleClient
+                .me.AllRoles.Where(role => role.roleIndex is >= FirstFoe and < FirstFoe + 6)
+                .Select(role => $"{role.roleIndex - FirstFoe}:{role.data.Id}")
                 .Order()
         );
 

@@ -140,6 +140,30 @@ public sealed class StoryScenarios
             Assert.False(story.IsVisible());
         });
 
+    /// <summary>
+    /// A new player hears of the last lamp three times before the first stage's fight: from the opening's titles, from
+    /// Wenna in the city, on the first stage's card and in its narration. Every one tells that it went out tonight.
+    /// </summary>
+    [Fact]
+    public Task The_road_tells_one_story_of_the_last_lamp_up_to_the_first_fight() =>
+        Scenario.Play(game =>
+        {
+            Newcomer.Arrive(game);
+            HashSet<string> seen = [];
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me is { IsRunning: true, banch: >= 2 } && GameData.Ins.currentInsanceId == 10101,
+                "the second wave of stage 1-1",
+                watch: () => seen.UnionWith(game.Texts)
+            );
+            List<string> lamp = [.. seen.Where(text => text.Contains("lamp", StringComparison.OrdinalIgnoreCase))];
+            Assert.Contains(lamp, text => text.Contains("last lamp of Lanternfall went out tonight"));
+            Assert.Contains(lamp, text => text.StartsWith("The last lamp of Lanternfall has gone out."));
+            Assert.Contains(lamp, text => text.Contains("Tonight the last lamp went out"));
+            string[] burnsStill = ["still burns", "still burned", "guttering", "I saved a coal"];
+            Assert.DoesNotContain(lamp, text => burnsStill.Any(text.Contains) && !text.StartsWith("Eleven years on"));
+        });
+
     [Fact]
     public Task Skip_story_stops_the_whole_story_of_the_battle_and_the_next_battle_tells_its_own() =>
         Scenario.Play(game =>

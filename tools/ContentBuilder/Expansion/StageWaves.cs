@@ -33,6 +33,13 @@ internal sealed class StageWaves(World world, Stage stage)
 
     private static readonly int[] LaneLessonFormation = [1, 2];
 
+    /// <summary>
+    /// The stages that the guide leads step by step. Their stage card and team check show the last wave, while the lessons
+    /// and the stories speak of the foes that come first, so every wave of them stands as the first one does; only a
+    /// leader comes later.
+    /// </summary>
+    private const int LastLedStage = 10106;
+
     /// <summary>The monster that stands for the stage on the map.</summary>
     public MonsterDesign Face => stage.Leader ?? world.Monster(Lineup(Count).Last(id => id != 0));
 
@@ -77,6 +84,8 @@ internal sealed class StageWaves(World world, Stage stage)
     /// <summary>The flanks of a row are alike and its middle differs, and the kinds move on with every wave.</summary>
     private int[] Lineup(int wave)
     {
+        if (stage is { IsElite: false, Id: <= LastLedStage })
+            wave = 1;
         var kinds = world.Theme(stage.Chapter.Theme).Monsters;
         var lineup = new int[2 * RowLength];
         var formation = Formations[world.Curve("Monsters").Whole(stage.Level)];
