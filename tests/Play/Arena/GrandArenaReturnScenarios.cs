@@ -64,6 +64,79 @@ public sealed class GrandArenaReturnScenarios
             Assert.False(game.IsShowing<UiArenaOnlineRecordPanel>());
         });
 
+    [Fact]
+    public Task After_a_win_the_hall_shows_a_rival_above_and_keeps_its_offer_until_the_place_changes() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1024, 768);
+            var hall = GrandArenaHall.EnterAtFullStrength(
+                game,
+                call =>
+                {
+                    // Ranked 300, with keepers above and below, the strongest five defending.
+                    List<long> ladder =
+                    [
+                        .. Enumerable
+                            .Range(1, Lanternfall.Server.Rivals.Count)
+                            .Where(pid => Lanternfall.Server.Rivals.LevelOf(pid) >= 40)
+                            .Select(pid => (long)pid),
+                    ];
+                    ladder.Insert(299, call.Player.User.Pid);
+                    call.World<Lanternfall.Server.GrandLadder>().Pids = ladder;
+                    call.Player.CrossArena.DefenseEmbattle = Lanternfall.Server.Lineups.Strongest(call.Player);
+                }
+            );
+            var up = AboveInView(game);
+            game.Click(up.Owner.Require("XinXi/Bg/BG"));
+            game.Click<UiArenaOnlineGridAttack>("OneNum");
+            game.Click<UiArenaOnlineGridAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            HallWithRivals(game);
+            var rank = DataManager.getArenaOnlineData().getMyRank();
+            Assert.True(rank < 300, $"still ranked {rank} after the win");
+            // The new place brings rivals around it, one of them above and in view to be challenged.
+            AboveInView(game);
+            List<string> Offer() => [.. DataManager.getArenaOnlineData().mArenaRand.Players.Select(row => row.Nick)];
+            var offer = Offer();
+            game.Shot("ArenaOnline-after-win-1024x768");
+
+            // A replay brings the hall back with the same rivals: only New rivals or a new place changes them.
+            Replay(game);
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            HallWithRivals(game);
+            Assert.Equal(offer, Offer());
+            AboveInView(game);
+        });
+
+    private static ArenaOnlineItem AboveInView(Playthrough game)
+    {
+        var hall = game.Panel<UiArenaOnlinePanel>();
+        game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+        game.Wait(1);
+        var own = DataManager.getArenaOnlineData().getMyRank();
+        var above = hall.Rows.Where(row =>
+            row.Owner.Active
+            && row.Owner.Require("XinXi").IsActiveInScene
+            && row.topData is { } top
+            && top.Position + 1 < own
+            && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
+        );
+        Assert.True(
+            above.Any(),
+            $"no rival above rank {own} in view: "
+                + string.Join(
+                    ", ",
+                    hall.Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene)
+                        .Select(row => row.topData!.Position + 1)
+                )
+        );
+        return above.MaxBy(row => row.topData!.Position)!;
+    }
+
     private static void Replay(Playthrough game)
     {
         game.ClickText("Records");

@@ -192,7 +192,7 @@ public sealed class GrandArenaScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(45);
-                // Fifteen rows each time: eleven above the keeper, the keeper and three below.
+                // Fifteen rows each time: thirteen above the keeper, the keeper and one below.
                 RankTheKeeper300th(call);
             });
             ReadOnlySpan<(int, int)> shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];

@@ -17,8 +17,8 @@ internal static class GrandChallenges
 
     private const int AttemptPriceRow = 36;
     private const int RefreshPriceRow = 37;
-    private const int Above = 11;
-    private const int Below = 3;
+    private const int Above = 13;
+    private const int Below = 1;
     private const int BelowReach = 10;
     private const int WinPoints = 2;
     private const int LossPoints = 1;
@@ -42,17 +42,23 @@ internal static class GrandChallenges
         long self = call.Player.User.Pid;
         int own = ladder.PlaceOf(self);
         var offer = call.State<GrandOffer>();
-        // New rivals bought by hand are keepers the last offer did not show, wherever enough stand near.
-        HashSet<long> shown = type == RefreshByHand ? [.. offer.Pids] : [];
-        List<(int Position, Player Keeper)> rows =
-        [
-            .. Draw(call, own, ladder.Pids.Count, position => !shown.Contains(ladder.Pids[position]))
-                .Select(position => (position, keeper: ArenaChallenges.TryKeeper(call, ladder.Pids[position])))
-                .Where(row => row.keeper is not null)
-                .Select(row => (row.position, row.keeper!)),
-            (own, call.Player),
-        ];
-        rows.Sort((a, b) => a.Position.CompareTo(b.Position));
+        // The hall keeps its rivals, coming back from a duel lost or a replay, until the keeper's place or any of
+        // theirs changes or New rivals are bought.
+        var rows = type != RefreshByHand && Standing(call, ladder, offer, self, own) is { } kept ? kept : [];
+        if (rows.Count == 0)
+        {
+            // New rivals bought by hand are keepers the last offer did not show, wherever enough stand near.
+            HashSet<long> shown = type == RefreshByHand ? [.. offer.Pids] : [];
+            rows =
+            [
+                .. Draw(call, own, ladder.Pids.Count, position => !shown.Contains(ladder.Pids[position]))
+                    .Select(position => (position, keeper: ArenaChallenges.TryKeeper(call, ladder.Pids[position])))
+                    .Where(row => row.keeper is not null)
+                    .Select(row => (row.position, row.keeper!)),
+                (own, call.Player),
+            ];
+            rows.Sort((a, b) => a.Position.CompareTo(b.Position));
+        }
         offer.Pids = [.. rows.Select(row => row.Keeper.User.Pid)];
         offer.Positions = [.. rows.Select(row => row.Position)];
         call.Send(
@@ -261,6 +267,39 @@ internal static class GrandChallenges
                 AddType = addType,
             }
         );
+    }
+
+    /// <summary>The last offer again, when every keeper in it, the player too, still stands where it showed them.</summary>
+    private static List<(int Position, Player Keeper)>? Standing(
+        PlayerCall call,
+        GrandLadder ladder,
+        GrandOffer offer,
+        long self,
+        int own
+    )
+    {
+        int mine = Array.IndexOf(offer.Pids, self);
+        // An offer with more keepers below than the hall draws is drawn anew, so that one above stands in view.
+        if (
+            mine < 0
+            || offer.Positions.Length != offer.Pids.Length
+            || offer.Positions[mine] != own
+            || offer.Positions.Count(position => position > own) > Below
+        )
+            return null;
+        List<(int Position, Player Keeper)> rows = [];
+        foreach (var (pid, position) in offer.Pids.Zip(offer.Positions))
+        {
+            if (pid == self)
+            {
+                rows.Add((own, call.Player));
+                continue;
+            }
+            if (ladder.PlaceOf(pid) != position || ArenaChallenges.TryKeeper(call, pid) is not { } keeper)
+                return null;
+            rows.Add((position, keeper));
+        }
+        return rows;
     }
 
     /// <summary>
