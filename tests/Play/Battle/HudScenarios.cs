@@ -362,10 +362,10 @@ public sealed class HudScenarios
     /// so either may come first. Whichever does, the line beside the hand names the hero under it, each talk says what
     /// a combo is, and no line promises an order the lesson may not keep.
     /// </summary>
-    /// <remarks>On the road the three are recruits, and Olwen fills first.</remarks>
+    /// <remarks>The three as the road's recruits, Brannock in the first place: Olwen fills first.</remarks>
     [Fact]
     public Task The_combo_lessons_read_true_when_Olwen_fills_first() =>
-        Scenario.Play(PlayComboLessons([1010, 1031, 1001], ["Olwen", "Brannock"], asRecruits: true));
+        Scenario.Play(PlayComboLessons([1031, 1010, 1001], ["Olwen", "Brannock"], asRecruits: true));
 
     [Fact]
     public Task The_combo_lessons_read_true_when_Brannock_fills_first() =>
