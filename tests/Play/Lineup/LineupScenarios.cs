@@ -62,7 +62,9 @@ public sealed class LineupScenarios
             game.ClickText("Confirm");
             var check = game.Panel<UiCheckTeam>();
             Assert.Same(mission, check.Root.Require<Picture>("BgPic").Texture);
-            game.Read("Advantage");
+            // The stage's Dusk Bandits stand in the flanks: nobody across from a Bandit counters it or is countered.
+            game.Read("Dusk Bandit");
+            Assert.DoesNotContain("Advantage", game.Texts);
             // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
             Assert.Equal("Enemy", check.Root.Require<Label>("Enemy/Band/Title").Text);
             Assert.Null(check.Root.Find("EnemyChampion"));
@@ -84,9 +86,11 @@ public sealed class LineupScenarios
                 }
             );
             var marks = check.Root.Require<KeZhiControl>("JianTou");
+            // Isaude, a magician, carried over the board marks the swordsmen she counters, and set across from one
+            // she counters it.
             game.Drag(
-                check.UpGridCard[0].Owner,
                 check.UpGridCard[1].Owner,
+                check.UpGridCard[0].Owner,
                 beforeDrop: () =>
                 {
                     game.Shot("Lineup-dragging");
@@ -95,12 +99,12 @@ public sealed class LineupScenarios
                 }
             );
             Assert.DoesNotContain(marks.pEnemyBg, mark => mark.Active);
-            game.Read("Countered");
+            game.Read("Advantage");
             // The lanes' arrows blink: three seconds shown, three hidden.
             game.Wait(3.2f);
-            Assert.DoesNotContain("Countered", game.Texts);
+            Assert.DoesNotContain("Advantage", game.Texts);
             game.Wait(3);
-            game.Read("Countered");
+            game.Read("Advantage");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
             game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
             game.Click(check.UpGridCard[1].Owner);
