@@ -93,6 +93,30 @@ public sealed class ArenaClockScenarios
         });
 
     /// <summary>Moves the clock to a time of the game's day, that many days after the day the scenario began.</summary>
+    [Fact]
+    public Task An_evening_purse_that_comes_the_next_day_names_its_evening() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(45));
+            AdvanceTo(game, days: 0, hour: 21, minute: 30);
+            Relog(game);
+            // The next evening is missed; the keeper comes back the day after, minutes before its evening.
+            AdvanceTo(game, days: 2, hour: 20, minute: 55);
+            Relog(game);
+            var purses = game
+                .Server.Read(Playthrough.DefaultName)
+                .Mail.Mails.Values.Where(letter => letter.Title == EveningPurse)
+                .Select(letter => letter.Content)
+                .ToList();
+            Assert.Equal(2, purses.Count);
+            Assert.All(purses, text => Assert.DoesNotContain("this evening", text, StringComparison.Ordinal));
+            Assert.Contains(purses, text => text.Contains("on the evening of 4 January", StringComparison.Ordinal));
+            Assert.Contains(purses, text => text.Contains("on the evening of 5 January", StringComparison.Ordinal));
+            game.ClickText("Mail");
+            game.Panel<UIEmail>();
+            game.Read(EveningPurse);
+        });
+
     private static void AdvanceTo(Playthrough game, int days, int hour, int minute)
     {
         var now = game.Calendar.GetUtcNow().ToOffset(GameZone);

@@ -177,6 +177,8 @@ public sealed class BoatRuleScenarios
             var map = VoyageScenarios.EnterSea(game);
             var boat = BoatsAtSea(map).First(boat => boat.TeamLevel < level - SeawayRules.LevelsBelowProtected);
             OpenBoat(game, map, boat);
+            // The card says it before the press, in place of a share the press would refuse.
+            Assert.Contains(game.Texts, text => text.Contains("under protection", StringComparison.Ordinal));
             game.Click<UISeaBoatDetail>("QiangDuoButton");
             game.Read("That keeper is more than ten levels below you: their boat sails under protection.");
             Assert.False(game.IsShowing<UIGrid1SeawayAtcShip>());

@@ -89,7 +89,10 @@ internal static class ArenaIncome
             return;
         call.SendLetter(
             LetterTitle,
-            FormattableString.Invariant($"You held rank {rank} in the Arena this evening. Here is your purse."),
+            // The letter may come days after its evening, at the keeper's first request since: it names the evening.
+            FormattableString.Invariant(
+                $"You held rank {rank} in the Arena on the evening of {EveningName(due)}. Here is your purse."
+            ),
             new(RewardType.Diamond, 0, bracket.DailyDiamond),
             new(RewardType.Coin, 0, bracket.DailyCoin),
             new(RewardType.ArenaPoints, 0, bracket.DailyPoint),
@@ -97,6 +100,12 @@ internal static class ArenaIncome
             new(RewardType.Item, bracket.Item2, bracket.Item2Count)
         );
     }
+
+    /// <summary>The day of an evening in the game's zone, as "4 January".</summary>
+    public static string EveningName(long evening) =>
+        DateTimeOffset
+            .FromUnixTimeSeconds(GameDay.StartOf(evening) + GameDay.ZoneSeconds)
+            .ToString("d MMMM", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The nearest rival below challenges once for each whole hour away, at most five times a day.</summary>
     private static void SufferAttacks(PlayerCall call, ArenaClock clock, long seenAt)

@@ -5,7 +5,7 @@ public static class GameDay
 {
     public const int Seconds = 24 * 60 * 60;
 
-    private const int ZoneSeconds = 8 * 60 * 60;
+    public const int ZoneSeconds = 8 * 60 * 60;
 
     /// <summary>The day of a Unix time, counted from 1970.</summary>
     public static int Of(long time) => (int)((time + ZoneSeconds) / Seconds);

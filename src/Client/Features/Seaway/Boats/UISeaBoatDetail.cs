@@ -21,6 +21,7 @@ public sealed class UISeaBoatDetail : PanelBase
     private const int RobbedOwn = 760;
     private const int TimesSign = 725;
     private const int BoatLeft = 14700;
+    private const int NothingToTake = 14739;
     private const float RowScale = 0.7f;
     private static readonly string[] Pictures =
     [
@@ -39,7 +40,7 @@ public sealed class UISeaBoatDetail : PanelBase
     private SceneObject Rob => field ??= Child("QiangDuoButton");
     private Label Title => field ??= Child<Label>("Bg/Label");
     private SceneObject Grid => field ??= Child("DaoJu/Grid");
-    private SceneObject WuShouYi => field ??= Child("WuShouYi");
+    private Label WuShouYi => field ??= Child<Label>("WuShouYi");
     private Sprite Icon => field ??= Child<Sprite>("Icon");
     private SceneObject Iconlose => field ??= Child("Iconlose");
 
@@ -137,17 +138,23 @@ public sealed class UISeaBoatDetail : PanelBase
             Rob.Active = true;
             Title.Text = StringManager.GetById(RobberyTakes);
             Count.Text = StringManager.GetById(RobbedTimes) + shown.RobTimes + StringManager.GetById(Times);
-            if (shown.RobTimes >= SeawayRules.RobbedOut)
+            // A boat robbed out, or one whose keeper is too far below to be robbed, says so where its goods would
+            // stand, so the card never offers a share that the rob button would then refuse.
+            int? empty =
+                shown.RobTimes >= SeawayRules.RobbedOut ? NothingToTake
+                : IsProtected(shown) ? Protected
+                : null;
+            WuShouYi.Owner.Active = empty is not null;
+            if (empty is { } reason)
             {
-                WuShouYi.Active = true;
+                WuShouYi.Text = StringManager.GetById(reason);
                 return;
             }
-            WuShouYi.Active = false;
             Grid.ShowItems(SeaGoods.Of(SeawayRules.RobShare(shown.Content)), RowScale, withTips: false);
         }
         else
         {
-            WuShouYi.Active = false;
+            WuShouYi.Owner.Active = false;
             Title.Text = StringManager.GetById(StillAboard);
             Count.Text = StringManager.GetById(RobbedOwn) + shown.RobTimes + StringManager.GetById(TimesSign);
             Grid.ShowItems(SeaGoods.Of(shown.Content, shown.Left), RowScale, withTips: false);
@@ -157,6 +164,9 @@ public sealed class UISeaBoatDetail : PanelBase
         After(0.01f, () => Grid.Get<Grid>()?.Reposition());
     }
 
+    private static bool IsProtected(Boat shown) =>
+        shown.TeamLevel - UserData.Player.TeamLevel < -SeawayRules.LevelsBelowProtected;
+
     private void OnQiangDuoClick()
     {
         var player = UserData.Player;
@@ -165,7 +175,7 @@ public sealed class UISeaBoatDetail : PanelBase
             player.TeamLevel < SeawayRules.RobLevel ? TooLow
             : Counters.RobBoatCD + SeawayData.ROB_BOAT_CD - ServerTime.Now >= 1 ? Resting
             : index == OwnPid ? OwnBoat
-            : shown is not null && shown.TeamLevel - player.TeamLevel < -SeawayRules.LevelsBelowProtected ? Protected
+            : shown is not null && IsProtected(shown) ? Protected
             : shown is not null && shown.LabourID == player.Labour.Id && shown.LabourID != 0 ? Guildmate
             : null;
         if (refusal is { } text)
