@@ -256,7 +256,7 @@ public sealed class SummonScenarios
             game.Click(PanelManage.Get<UiMain>().m_callBtn);
             var hall = game.Panel<UiCallHero>();
             game.Read("Free today: 5/5");
-            game.Read("One free grand summoning today");
+            game.Read("A free grand summoning waits");
             game.Read("Every 10th summoning is a hero: 10 to go");
             game.Wait(0.5f);
             game.Audit(hall);

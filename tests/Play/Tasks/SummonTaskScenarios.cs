@@ -25,7 +25,7 @@ public sealed class SummonTaskScenarios
     {
         game.Click(PanelManage.Get<UiMain>().m_callBtn);
         game.Panel<UiCallHero>();
-        game.Read("One free grand summoning today");
+        game.Read("A free grand summoning waits");
         game.Click<UiCallHero>("DiamondDraw/ZuanShiZhaoHuan");
         game.UntilAnswered();
         game.RevealAll();
