@@ -454,8 +454,13 @@ public sealed class GrandArenaScenarios
             game.Audit(points);
             game.Shot("ArenaOnlineJifen");
             Assert.Equal(2, Model.JiFenNum);
+            // The glory the row pays is counted by the hall at once, and named among the rewards.
+            var gloryBefore = Model.gloryNum;
             game.ClickText("Ready!");
-            game.TakeRewards();
+            var taken = game.TakeRewards();
+            long rise = Model.gloryNum - gloryBefore;
+            Assert.True(rise > 0, "the hall's glory did not rise");
+            Assert.Contains(taken, reward => reward.count == rise);
             Assert.Equal(1, Model.JiFenNum);
             game.ClickText("Claim all");
             game.TakeRewards();

@@ -192,13 +192,15 @@ internal static class GrandRoutes
                     MsgId.ACK_CROSS_BITSETUPDATE,
                     new Lanternfall.Rules.Messages.TowerStepReward { Bit = row.Id }
                 );
+                // The hall's own glory message: the hall's counter and the reward list read this one, not the
+                // shop's.
+                call.Player.GloryCoin = (int)Math.Min((long)call.Player.GloryCoin + row.GloryCoin, Wallet.Limit);
+                call.Send(
+                    MsgId.ACK_COIN_GLORYCOIN,
+                    new BaseNetData2 { Value = call.Player.GloryCoin, Changed = row.GloryCoin }
+                );
             },
-            Rewards =
-            [
-                new(RewardType.GloryCoin, 0, row.GloryCoin),
-                new(RewardType.Coin, 0, row.Coin),
-                new(RewardType.Item, row.Item, row.ItemCount),
-            ],
+            Rewards = [new(RewardType.Coin, 0, row.Coin), new(RewardType.Item, row.Item, row.ItemCount)],
         };
     }
 }
