@@ -23,14 +23,7 @@ public sealed class GrandArenaReturnScenarios
                     row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
                 )
                 .MaxBy(row => row.topData!.Position)!;
-            game.Click(target.Owner.Require("XinXi/Bg/BG"));
-            game.Click<UiArenaOnlineGridAttack>("OneNum");
-            game.Click<UiArenaOnlineGridAttack>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.Click<UiWinArena>("ButtonNext");
-            HallWithRivals(game);
+            BeatInTheHall(game, target);
 
             // Records, Replay, Continue: the hall again, its rivals on their plinths, and Back leads out of it.
             Replay(game);
@@ -87,14 +80,7 @@ public sealed class GrandArenaReturnScenarios
                 }
             );
             var up = AboveInView(game);
-            game.Click(up.Owner.Require("XinXi/Bg/BG"));
-            game.Click<UiArenaOnlineGridAttack>("OneNum");
-            game.Click<UiArenaOnlineGridAttack>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.Click<UiWinArena>("ButtonNext");
-            HallWithRivals(game);
+            BeatInTheHall(game, up);
             var rank = DataManager.getArenaOnlineData().getMyRank();
             Assert.True(rank < 300, $"still ranked {rank} after the win");
             // The new place brings rivals around it, one of them above and in view to be challenged.
@@ -111,6 +97,19 @@ public sealed class GrandArenaReturnScenarios
             Assert.Equal(offer, Offer());
             AboveInView(game);
         });
+
+    /// <summary>Challenges a rival of the hall with the lineup filled, wins, and comes back to the hall.</summary>
+    private static void BeatInTheHall(Playthrough game, ArenaOnlineItem rival)
+    {
+        game.Click(rival.Owner.Require("XinXi/Bg/BG"));
+        game.Click<UiArenaOnlineGridAttack>("OneNum");
+        game.Click<UiArenaOnlineGridAttack>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+        game.FinishBattle();
+        game.Click<UiWinArena>("ButtonNext");
+        HallWithRivals(game);
+    }
 
     private static ArenaOnlineItem AboveInView(Playthrough game)
     {

@@ -490,30 +490,17 @@ public sealed class TutorialScenarios
 
     private const int FirstFoe = (int)Lanternfall.Battle.Stations.MonsterIndex0;
 
+    /// <summary>The team check's cells on the enemy's side that hold a foe.</summary>
+    private static IEnumerable<UIGrid1Item> ShownFoes(UiCheckTeam check) =>
+        check.Root.Require("ContentList2").GetAllInChildren<UIGrid1Item>().Where(cell => cell.Card is not null);
+
     /// <summary>The lanes, top one 0, in which the team check shows a foe.</summary>
     private static string FoeLanes(UiCheckTeam check) =>
-        string.Join(
-            ",",
-            check
-                .Root.Require("ContentList2")
-                .GetAllInChildren<UIGrid1Item>()
-                .Where(cell => cell.Card is not null)
-                .Select(foe => foe.id % Matchups.Lanes)
-                .Distinct()
-                .Order()
-        );
+        string.Join(",", ShownFoes(check).Select(foe => foe.id % Matchups.Lanes).Distinct().Order());
 
     /// <summary>The foes that the team check shows, each as its place and kind.</summary>
     private static string Foes(UiCheckTeam check) =>
-        string.Join(
-            ",",
-            check
-                .Root.Require("ContentList2")
-                .GetAllInChildren<UIGrid1Item>()
-                .Where(cell => cell.Card is not null)
-                .Select(foe => $"{foe.id}:{foe.Card!.data.Id}")
-                .Order()
-        );
+        string.Join(",", ShownFoes(check).Select(foe => $"{foe.id}:{foe.Card!.data.Id}").Order());
 
     /// <summary>The foes that stand in the battle, each as its place and kind.</summary>
     private static string FoesInBattle() =>
