@@ -77,7 +77,10 @@ public sealed class BattleDropManager : Behaviour
     /// </summary>
     public static void LandWhatIsLeft()
     {
-        List<SceneObject> live = [.. Scenes.Roots.Where(root => root.IsActiveInScene).SelectMany(root => root.Tree(false))];
+        List<SceneObject> live =
+        [
+            .. Scenes.Roots.Where(root => root.IsActiveInScene).SelectMany(root => root.Tree(false)),
+        ];
         foreach (var box in live.Select(node => node.Get<DropBox>()).OfType<DropBox>())
             box.Land();
         foreach (var spark in live.Select(node => node.Get<TweenOverDestroy>()).OfType<TweenOverDestroy>())
