@@ -448,6 +448,42 @@ public sealed class TourneyScenarios
             Assert.False(BattleClient.me?.IsRunning ?? false);
         });
 
+    /// <summary>
+    /// The day's letter comes with the keeper's first visit after 21:00, which may be the next morning: it names the
+    /// evening whose standing it pays, and never says "this evening".
+    /// </summary>
+    [Fact]
+    public Task A_daily_letter_that_comes_the_next_morning_names_its_evening() =>
+        Scenario.Play(game =>
+        {
+            const string title = "The Tourney's daily reward";
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            OpenFromHall(game);
+            Assert.NotNull(game.Server.Read(Playthrough.DefaultName).Tourney.Top);
+
+            // The keeper is away over the evening and back at nine the next morning.
+            var zone = TimeSpan.FromHours(8);
+            var now = game.Calendar.GetUtcNow().ToOffset(zone);
+            var morning = new DateTimeOffset(now.Year, now.Month, now.Day, 9, 0, 0, zone).AddDays(1);
+            game.Calendar.Advance(morning - now);
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+
+            var evening = now.ToString("d MMMM", CultureInfo.InvariantCulture);
+            var letter = Assert.Single(
+                game.Server.Read(Playthrough.DefaultName).Mail.Mails.Values,
+                letter => letter.Title == title
+            );
+            Assert.DoesNotContain("this evening", letter.Content, StringComparison.Ordinal);
+            Assert.Contains($"of the Tourney on the evening of {evening}.", letter.Content, StringComparison.Ordinal);
+            game.ClickText("Mail");
+            game.Panel<UIEmail>();
+            game.Read($"on the evening of {evening}");
+            game.Shot("MailPanel-tourney-evening");
+        });
+
     /// <summary>A match, the ready stage and the fight to its end; the win closes with its heading.</summary>
     private static void Fight(Playthrough game, bool promotes = false)
     {
