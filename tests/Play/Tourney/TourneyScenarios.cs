@@ -449,6 +449,42 @@ public sealed class TourneyScenarios
         });
 
     /// <summary>
+    /// Both strips of the duel read from left to right in the order the sides fight, as the ready stage lists them:
+    /// the foe who steps up first stands first, at the left of the foes' strip, as the keeper's own first does.
+    /// </summary>
+    [Fact]
+    public Task The_duels_strips_read_left_to_right_in_the_order_the_fighters_come() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            OpenFromHall(game);
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UIGridTourney>();
+            game.Click<UIGridTourney>("OneNum");
+            game.Click<UIGridTourney>("QueDingButton");
+            game.Panel<UITourneyMain>();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyReady>(patience: 30);
+            int[] foes = [.. Model.mTourneyReadyData.PvpCache.Target.Select(card => card.Id)];
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            game.Step();
+            game.Shot("BattleTourneyPanelClient-strips");
+            foreach (var (side, first, order) in new[] { ("AnchorTopLeft/GongFang", 0, Tourney.ReadyCards), ("AnchorTopRight/ShouFang", 9, foes) })
+            {
+                var fighters = Enumerable.Range(first, 3).Select(i => BattleClient.me.RolesAt(i, 1).Single()).ToList();
+                Assert.Equal(order, fighters.Select(role => role.data.Id));
+                var strip = Enumerable
+                    .Range(1, 3)
+                    .Select(n => hud.Root.Require<Sprite>($"Content/{side}/TouXiang/{n}/Icon"))
+                    .OrderBy(head => head.Owner.ScreenBounds().Center.X)
+                    .Select(head => head.SpriteName);
+                Assert.Equal(fighters.Select(role => role.data.Icon), strip);
+            }
+        });
+
+    /// <summary>
     /// The day's letter comes with the keeper's first visit after 21:00, which may be the next morning: it names the
     /// evening whose standing it pays, and never says "this evening".
     /// </summary>
