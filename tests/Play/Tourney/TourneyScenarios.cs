@@ -471,7 +471,13 @@ public sealed class TourneyScenarios
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
             game.Step();
             game.Shot("BattleTourneyPanelClient-strips");
-            foreach (var (side, first, order) in new[] { ("AnchorTopLeft/GongFang", 0, Tourney.ReadyCards), ("AnchorTopRight/ShouFang", 9, foes) })
+            foreach (
+                var (side, first, order) in new[]
+                {
+                    ("AnchorTopLeft/GongFang", 0, Tourney.ReadyCards),
+                    ("AnchorTopRight/ShouFang", 9, foes),
+                }
+            )
             {
                 var fighters = Enumerable.Range(first, 3).Select(i => BattleClient.me.RolesAt(i, 1).Single()).ToList();
                 Assert.Equal(order, fighters.Select(role => role.data.Id));
