@@ -289,7 +289,10 @@ public sealed class ArenaScenarios
             // Escape in a replay pauses it, as its pause button does; Escape again goes on, and its Leave leaves.
             game.ClickText("Replay");
             game.UntilBattleBegins();
-            game.Until(() => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")), "the replay's pause button");
+            game.Until(
+                () => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")),
+                "the replay's pause button"
+            );
             game.Press(Engine.Key.Escape);
             game.Until(() => BattleClient.Hud.IsPausedByPlayer, "the replay's pause");
             game.Read("Leave replay");

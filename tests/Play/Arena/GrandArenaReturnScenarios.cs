@@ -42,7 +42,10 @@ public sealed class GrandArenaReturnScenarios
             HallWithRivals(game);
             Replay(game);
             // Escape pauses the replay, as its pause button does.
-            game.Until(() => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")), "the replay's pause button");
+            game.Until(
+                () => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")),
+                "the replay's pause button"
+            );
             game.Press(Key.Escape);
             game.Until(() => BattleClient.Hud.IsPausedByPlayer, "the replay's pause");
             // A replay's pause speaks of the replay: its fight is over and left nothing to lose.
