@@ -151,8 +151,9 @@ public sealed class TourneyScenarios
             hud.onEvent(new(BattleEventType.StepOver));
             Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
-            // The skip waits for the fifth round, or the second duel.
-            game.Click<UIBattleTourneyClient>("TiGuo");
+            // The skip waits for the fifth round, or the second duel. Escape presses it, the duel's one way out.
+            game.Until(() => game.CanClick(hud.Root.Require("TiGuo")), "the skip");
+            game.Press(Engine.Key.Escape);
             game.Read("You can skip after round 5");
             // A duel ends with its banner; the next begins with the fallen fighter's head crossed.
             string[] banners = ["KO", "PingJu", "ChaoShi"];
