@@ -251,7 +251,7 @@ internal static class Newcomer
     /// The part of the hand's glow that lies over <paramref name="words"/>: a picture over them, or a frame whose middle,
     /// inside its bright strokes, does not hold them whole. None when the glow frames them.
     /// </summary>
-    private static string? GlowOver(Rect words)
+    public static string? GlowOver(Rect words)
     {
         if (!Overlay.HandAnimation.IsActiveInScene)
             return null;

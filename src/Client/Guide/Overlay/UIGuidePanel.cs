@@ -574,10 +574,11 @@ public sealed class UIGuidePanel : PanelBase
     private const float GlowLineInset = 15;
 
     /// <summary>
-    /// The glow frames the widget the hand points at with all of its own words, such as a button's caption and the
-    /// greeting it wears above it, grown by its margin, so that they stay legible inside it; beside the window's edge it
-    /// ends there, its line inside the window. Its middle lies on the widget, which the hand at
-    /// <paramref name="point"/> on the canvas need not touch at the middle. With no widget it keeps its size.
+    /// The glow frames the widget the hand points at with all of its own words, such as a button's caption, the
+    /// greeting it wears above it or the name printed under a piece of equipment, grown by its margin, so that they
+    /// stay legible inside it; beside the window's edge it ends there, its line inside the window. Its middle lies on
+    /// the widget, which the hand at <paramref name="point"/> on the canvas need not touch at the middle. With no widget
+    /// it keeps its size.
     /// </summary>
     private void FrameGlowAround(SceneObject? target, Vector2 point)
     {
@@ -592,7 +593,7 @@ public sealed class UIGuidePanel : PanelBase
         var onCanvas = target.Get<ClickArea>() is { } area
             ? area.Bounds.Transformed(target.ToCanvas())
             : target.CanvasBounds();
-        foreach (var words in WordsOf(target))
+        foreach (var words in OwnWords(target))
             onCanvas = onCanvas.Union(words);
         var toCanvas = HandAnimation.ToCanvas();
         var perUnit = new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
@@ -612,8 +613,8 @@ public sealed class UIGuidePanel : PanelBase
         }
     }
 
-    /// <summary>The printed words of a widget and of what it holds, on the canvas.</summary>
-    private static IEnumerable<Rect> WordsOf(SceneObject target) =>
+    /// <summary>The printed words of the widget itself, on the canvas: its caption, or a cell's name under its icon.</summary>
+    private static IEnumerable<Rect> OwnWords(SceneObject target) =>
         target
             .GetAllInChildren<Label>()
             .Where(label => label.IsRunning && label.Text != "")
