@@ -240,6 +240,49 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Defeat_s_skill_card_says_why_when_every_skill_is_at_its_top_and_leads_to_one_that_can_rise() =>
+        Scenario.Play(game =>
+        {
+            const string AtTop = "Skills rise no higher until their heroes do.";
+            int level = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.CardSkill).NeedLevel;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, EggStage, level);
+                // At level 1 no skill of the hero can pass level 1.
+                call.Player.Cards[1001] = NewCards.Raised(1001, 1, star: 1, quality: 1);
+            });
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // "Train skills" stands grey and says why, before and when it is pressed, and the defeat stays.
+            var defeat = game.Panel<UIBattleFail>();
+            game.Read(AtTop);
+            Assert.DoesNotContain("A stronger ultimate turns a fight.", game.Texts);
+            Assert.True(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey, "Train skills looks open");
+            game.Audit(defeat);
+            game.Shot("BattleFailPanel-skills-at-top");
+            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
+            game.Read(AtTop);
+            game.Wait(1);
+            Assert.True(game.IsShowing<UIBattleFail>());
+            Assert.False(game.IsShowing<UiCard>());
+
+            // Once the hero has grown, the card leads to the skills of the hero who fought.
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+            GM.me.Run("# upcard 3");
+            game.UntilAnswered();
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            defeat = game.Panel<UIBattleFail>();
+            game.Read("A stronger ultimate turns a fight.");
+            Assert.False(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey);
+            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
+            game.Panel<UiCard>();
+            Assert.Equal((1001, UiCardData.Tab.SkillArea), (UiCardData.me.card.card.Id, UiCardData.me.tab));
+        });
+
+    [Fact]
     public Task Defeat_s_growth_leads_to_a_hero_who_fought_and_can_take_the_step() =>
         Scenario.Play(game =>
         {
