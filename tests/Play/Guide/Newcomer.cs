@@ -222,7 +222,7 @@ internal static class Newcomer
     /// The part of the hand's glow that lies over <paramref name="words"/>: a picture over them, or a frame whose clear
     /// middle, inside its edges, does not hold them whole. None when the glow frames them.
     /// </summary>
-    private static string? GlowOver(Rect words)
+    public static string? GlowOver(Rect words)
     {
         if (!Overlay.HandAnimation.IsActiveInScene)
             return null;

@@ -281,6 +281,49 @@ public sealed class UnlockLessonScenarios
             Assert.False(Overlay.IsVisible());
         });
 
+    /// <summary>
+    /// When the equipment lesson's hand points at the weapon in the hero's list, its glow frames the piece with the name
+    /// printed under it, "Wick Knife", clear inside, at every shape from 4:3 to 21:9: the frame's edge crossed the name.
+    /// </summary>
+    [Fact]
+    public Task The_equipment_lessons_glow_frames_the_weapon_with_its_name_legible_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                5,
+                [GuideNotForced.Guide11],
+                [SystemUnlockType.EquipOpen],
+                call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
+            );
+            FollowTheEquipmentLessonToItsTab(game);
+            var piece = PanelManage.Get<UiCard>().SubView<UICardEquipMain>(UiCardData.Tab.EquipArea)?.m_guideItem;
+            game.Until(() => Overlay.IsPointing && piece is not null && Overlay.m_objDest == piece.Owner, "the piece");
+            var name = piece!.Owner.GetAllInChildren<Label>().Single(label => label.PlainText == "Wick Knife");
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Wait(1);
+                game.Shot($"GuidePanel-equip-piece-{width}x{height}");
+                Newcomer.AssertHandOnItsTarget();
+                var printed = UiRoot.ToScreen(name.TextBounds.Transformed(name.Owner.ToCanvas()));
+                Assert.True(
+                    Newcomer.GlowOver(printed) is null,
+                    $"At {width} x {height} the glow {Newcomer.GlowOver(printed)} crosses \"Wick Knife\" at {printed}"
+                );
+            }
+            game.Click(Overlay.ClickSpot!);
+            FollowHand(
+                game,
+                647,
+                () =>
+                    PanelManage.Get<UiCard>().SubView<UIChangeEquipment>(UiCardData.Tab.EquipChangeArea)?.mEquipBackBtn,
+                "GuidePanel-equip-wear"
+            );
+        });
+
     [Fact]
     public Task A_defeat_once_skills_are_open_points_once_at_the_skill_button() =>
         Scenario.Play(game =>

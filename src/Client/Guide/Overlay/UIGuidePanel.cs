@@ -568,8 +568,10 @@ public sealed class UIGuidePanel : PanelBase
     private const float GlowMargin = 27;
 
     /// <summary>
-    /// The glow takes the size of the widget the hand points at and of its own words there, grown by its margin, so that
-    /// it frames the widget and leaves its words legible inside; with no widget it keeps its size.
+    /// The glow takes the size of the widget the hand points at and of its own words, such as a button's caption or the
+    /// name printed under a piece of equipment, grown by its margin, so that it frames the widget and leaves its words
+    /// legible inside; with no widget it keeps its size. The glow stands centred on the point, so it reaches as far to
+    /// each side as the widget or its words reach from the point on the farther side.
     /// </summary>
     private void FrameGlowAround(SceneObject? target)
     {
@@ -579,16 +581,25 @@ public sealed class UIGuidePanel : PanelBase
             ? area.Bounds.Transformed(target.ToCanvas())
             : target.CanvasBounds();
         var point = onCanvas.Center;
-        foreach (var words in WordsAround(target, point).Under)
+        foreach (var words in OwnWords(target))
             onCanvas = onCanvas.Union(words);
         var toCanvas = HandAnimation.ToCanvas();
         var perUnit = new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
         if (onCanvas.IsEmpty || perUnit.X <= 0 || perUnit.Y <= 0)
             return;
-        var size = onCanvas.Size / perUnit + new Vector2(2 * GlowMargin);
+        var reach = Vector2.Max(onCanvas.Max - point, point - onCanvas.Min);
+        var size = 2 * reach / perUnit + new Vector2(2 * GlowMargin);
         foreach (var frame in GlowFrames)
             frame.Size = size;
     }
+
+    /// <summary>The printed words of the widget itself, on the canvas: its caption, or a cell's name under its icon.</summary>
+    private static IEnumerable<Rect> OwnWords(SceneObject target) =>
+        target
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text != "")
+            .Select(label => label.TextBounds.Transformed(label.Owner.ToCanvas()))
+            .Where(words => !words.IsEmpty);
 
     /// <summary>The frames of the hand's glow and of the burst a click beside the spot sets off.</summary>
     private List<Sprite> GlowFrames =>
