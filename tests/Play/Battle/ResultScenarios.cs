@@ -113,6 +113,24 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task A_result_lies_over_the_dimmed_stage_with_no_fighter_showing_through() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, TrialTeam.Five));
+            Screen.Resize(2560, 1080);
+            game.StartStage(FirstStage, TrialTeam.Five);
+            game.FightUntil(() => !BattleClient.me.IsRunning, "the battle to end");
+            var win = game.Panel<UiWin>();
+            game.Wait(2);
+            game.Shot("BattleWinPanel-2560x1080");
+            // At 21:9 a hero at the edge of the formation stood half behind the board's left edge, seen through the dusk.
+            var standing = BattleClient.me.AllRoles.Where(role => role.model.IsActiveInScene).ToList();
+            Assert.True(standing.Count == 0, string.Join(", ", standing.Select(role => role.model.Path)));
+            game.Click(win.btnNext);
+            game.UntilHidden<UiWin>();
+        });
+
+    [Fact]
     public Task First_clears_find_and_warm_the_spirit_egg() =>
         Scenario.Play(game =>
         {
@@ -202,6 +220,7 @@ public sealed class ResultScenarios
             Assert.False(game.FinishBattle().winlose);
             var defeat = game.Panel<UIBattleFail>();
             Assert.DoesNotContain("Statistics", game.Texts);
+            Assert.DoesNotContain(BattleClient.me.AllRoles, role => role.model.IsActiveInScene);
 
             // Skills open at a later team level: the card says so in the words its press answers with, and stands grey.
             int skillsAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.CardSkill).NeedLevel;
