@@ -285,6 +285,24 @@ public sealed class ArenaScenarios
             game.Shot("ArenaWinPanel-replay");
             game.Click<UiWinArena>("ButtonNext");
             game.Panel<UIArenaRecord>();
+
+            // Escape in a replay pauses it, as its pause button does; Escape again goes on, and its Leave leaves.
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.Until(
+                () => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")),
+                "the replay's pause button"
+            );
+            game.Press(Engine.Key.Escape);
+            game.Until(() => BattleClient.Hud.IsPausedByPlayer, "the replay's pause");
+            game.Read("Leave replay");
+            game.Press(Engine.Key.Escape);
+            game.Until(() => !BattleClient.Hud.IsPausedByPlayer, "the replay going on");
+            game.Press(Engine.Key.Escape);
+            game.Until(() => BattleClient.Hud.IsPausedByPlayer, "the replay's pause again");
+            game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
+            game.Panel<UIArenaRecord>();
+            WayOut.Shows(game);
             NothingVerified(game);
         });
 

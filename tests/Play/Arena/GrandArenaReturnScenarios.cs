@@ -41,7 +41,13 @@ public sealed class GrandArenaReturnScenarios
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             HallWithRivals(game);
             Replay(game);
-            game.Click<UIBattleXClient>("Content/ZhanTing");
+            // Escape pauses the replay, as its pause button does.
+            game.Until(
+                () => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")),
+                "the replay's pause button"
+            );
+            game.Press(Key.Escape);
+            game.Until(() => BattleClient.Hud.IsPausedByPlayer, "the replay's pause");
             // A replay's pause speaks of the replay: its fight is over and left nothing to lose.
             game.Read("the replay stops here");
             Assert.DoesNotContain(game.Texts, text => text.Contains("loot"));

@@ -93,6 +93,24 @@ public sealed class PlayingOnScenarios
         return true;
     }
 
+    /// <summary>
+    /// The hall after the guide's gift, which the player drew with the grand summoning's button after the road's first
+    /// grand summoning: its counter counts both, as the tasks do.
+    /// </summary>
+    private static void HallAfterTheGift(Playthrough game)
+    {
+        game.UntilAnswered();
+        game.RevealAll();
+        game.Click<UiCallReward>("Acbuttons/QueDing");
+        game.Panel<UiCallHero>();
+        game.Wait(1);
+        game.Shot("CallHeroPanel-after-gift");
+        game.Read("Every 10th is an S hero or better: 8 to go");
+        game.Read("Then SS or better within 3 tens");
+        game.Read("Today's free grand summoning is spent");
+        Assert.Equal(2, UserData.Player.OneTime.DiamondRollTimes);
+    }
+
     [Fact]
     public Task Past_stage_one_six_the_lessons_lead_a_new_player_to_the_end_of_the_tutorial() =>
         Scenario.Play(game =>
@@ -135,6 +153,7 @@ public sealed class PlayingOnScenarios
             FollowUntil(game, () => IsDone(GuideNotForced.Guide12), "the hint of the new chapter");
             WinStages(game, odds, 1, 2);
             FollowUntil(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
+            HallAfterTheGift(game);
 
             ToCampaign(game);
             WinStages(game, odds, 3, 5);

@@ -386,13 +386,32 @@ public sealed class LineupScenarios
                 Assert.True(face.Min.Y >= seen.Min.Y, $"{shape}: the second row's face {face} in {seen}");
                 // The well reaches down to the bottom edge, with no band bare below it.
                 Assert.True(box.Min.Y <= 8 * UiRoot.PixelDensity, $"{shape}: {box.Min.Y} pixels bare below the well");
-                // A window taller than the designed one, as 4:3 is, shows the second row whole, names and all.
-                if (width * 9 < height * 16)
-                    foreach (var cell in cells.Skip(6).Take(6))
-                    {
-                        var name = cell.Require("Face/Name").ScreenBounds();
-                        Assert.True(seen.Contains(name), $"{shape}: the second row's name {name} in {seen}");
-                    }
+                // Every shape shows the second row whole, names and all, clear of the fade, with nothing moved up
+                // under the header: the filters stand beside the list, inside the window and clear of it and the dais.
+                var faded = seen.Grown(
+                    new Vector2(0.5f, 0.5f - view.Require<DrawPanel>().Softness.Y * UiRoot.PixelDensity)
+                );
+                foreach (var cell in cells.Skip(6).Take(6))
+                {
+                    var name = cell.Require("Face/Name").ScreenBounds();
+                    Assert.True(faded.Contains(name), $"{shape}: the second row's name {name} in {faded}");
+                }
+                var dais = lineup.Root.Require("Bg/Dais").ScreenBounds();
+                foreach (
+                    var filter in lineup
+                        .Root.Require("Tab")
+                        .Children.Where(tab => tab.Name is not ("YingXiong" or "ShenShou" or "YuanZhu1" or "YuanZhu2"))
+                )
+                {
+                    // At 4:3 the tabs stand on the list's edge, as they are drawn to.
+                    var tab = filter.ScreenBounds().Grown(-Vector2.One);
+                    Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(tab), $"{shape}: {filter.Name} at {tab}");
+                    Assert.True(
+                        tab.Intersect(box).IsEmpty && tab.Intersect(dais).IsEmpty,
+                        $"{shape}: {filter.Name} at {tab} over the list {box} or the dais {dais}"
+                    );
+                }
+                Assert.True(box.Max.Y <= dais.Min.Y, $"{shape}: the list {box} under the dais {dais}");
                 // The list scrolls: turned to its end, its last row reads whole, names and all, clear of the fade.
                 game.Scroll(view, -20);
                 game.Wait(2);

@@ -285,6 +285,37 @@ public sealed class SeaMapScenarios
             : null;
 
     [Fact]
+    public Task The_map_is_titled_as_the_hall_names_it_and_a_keepers_card_keeps_up_with_its_sailing_boat() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            game.Read("Sea Routes");
+            Assert.DoesNotContain("THE SEA ROUTES", game.Texts);
+
+            // A long frame carries every boat far along its lane: each card stands where its boat stands at that
+            // frame's end, as far from it as after a short frame that follows, not where the boat was before.
+            var camera = GameData.Ins.m_mainCamera!;
+            Vector2 Offset(ShipItem ship)
+            {
+                var boat = camera.WorldToScreen(ship.shipModel!.Position);
+                var card = UiRoot.Camera.WorldToScreen(ship.Owner.Position);
+                return new(card.X - boat.X, card.Y - boat.Y);
+            }
+            var sailing = map.shipItems.Where(ship => ship.Owner.IsActiveInScene && ship.shipModel.Exists()).ToList();
+            Assert.NotEmpty(sailing);
+            game.Step(20);
+            var afterLong = sailing.Where(ship => ship.Owner.IsActiveInScene).ToDictionary(ship => ship, Offset);
+            game.Step();
+            List<string> trailing = [];
+            foreach (var (ship, offset) in afterLong)
+                if (ship.Owner.IsActiveInScene && Vector2.Distance(offset, Offset(ship)) > 2)
+                    trailing.Add($"{ship.mShipData.boat?.Nick}: {offset} after the long frame, {Offset(ship)} after");
+            Assert.NotEmpty(afterLong);
+            Assert.True(trailing.Count == 0, string.Join("; ", trailing));
+        });
+
+    [Fact]
     public Task A_boat_sailing_past_an_island_keeps_its_marker_clear_of_the_islands() =>
         Scenario.Play(game =>
         {

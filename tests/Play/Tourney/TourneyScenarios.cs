@@ -151,8 +151,9 @@ public sealed class TourneyScenarios
             hud.onEvent(new(BattleEventType.StepOver));
             Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
-            // The skip waits for the fifth round, or the second duel.
-            game.Click<UIBattleTourneyClient>("TiGuo");
+            // The skip waits for the fifth round, or the second duel. Escape presses it, the duel's one way out.
+            game.Until(() => game.CanClick(hud.Root.Require("TiGuo")), "the skip");
+            game.Press(Engine.Key.Escape);
             game.Read("You can skip after round 5");
             // A duel ends with its banner; the next begins with the fallen fighter's head crossed.
             string[] banners = ["KO", "PingJu", "ChaoShi"];
@@ -446,6 +447,84 @@ public sealed class TourneyScenarios
             game.UntilHidden<UITourneyReady>();
             game.Panel<UITourneyMain>();
             Assert.False(BattleClient.me?.IsRunning ?? false);
+        });
+
+    /// <summary>
+    /// Both strips of the duel read from left to right in the order the sides fight, as the ready stage lists them:
+    /// the foe who steps up first stands first, at the left of the foes' strip, as the keeper's own first does.
+    /// </summary>
+    [Fact]
+    public Task The_duels_strips_read_left_to_right_in_the_order_the_fighters_come() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            OpenFromHall(game);
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UIGridTourney>();
+            game.Click<UIGridTourney>("OneNum");
+            game.Click<UIGridTourney>("QueDingButton");
+            game.Panel<UITourneyMain>();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyReady>(patience: 30);
+            int[] foes = [.. Model.mTourneyReadyData.PvpCache.Target.Select(card => card.Id)];
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            game.Step();
+            game.Shot("BattleTourneyPanelClient-strips");
+            foreach (
+                var (side, first, order) in new[]
+                {
+                    ("AnchorTopLeft/GongFang", 0, Tourney.ReadyCards),
+                    ("AnchorTopRight/ShouFang", 9, foes),
+                }
+            )
+            {
+                var fighters = Enumerable.Range(first, 3).Select(i => BattleClient.me.RolesAt(i, 1).Single()).ToList();
+                Assert.Equal(order, fighters.Select(role => role.data.Id));
+                var strip = Enumerable
+                    .Range(1, 3)
+                    .Select(n => hud.Root.Require<Sprite>($"Content/{side}/TouXiang/{n}/Icon"))
+                    .OrderBy(head => head.Owner.ScreenBounds().Center.X)
+                    .Select(head => head.SpriteName);
+                Assert.Equal(fighters.Select(role => role.data.Icon), strip);
+            }
+        });
+
+    /// <summary>
+    /// The day's letter comes with the keeper's first visit after 21:00, which may be the next morning: it names the
+    /// evening whose standing it pays, and never says "this evening".
+    /// </summary>
+    [Fact]
+    public Task A_daily_letter_that_comes_the_next_morning_names_its_evening() =>
+        Scenario.Play(game =>
+        {
+            const string title = "The Tourney's daily reward";
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            OpenFromHall(game);
+            Assert.NotNull(game.Server.Read(Playthrough.DefaultName).Tourney.Top);
+
+            // The keeper is away over the evening and back at nine the next morning.
+            var zone = TimeSpan.FromHours(8);
+            var now = game.Calendar.GetUtcNow().ToOffset(zone);
+            var morning = new DateTimeOffset(now.Year, now.Month, now.Day, 9, 0, 0, zone).AddDays(1);
+            game.Calendar.Advance(morning - now);
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+
+            var evening = now.ToString("d MMMM", CultureInfo.InvariantCulture);
+            var letter = Assert.Single(
+                game.Server.Read(Playthrough.DefaultName).Mail.Mails.Values,
+                letter => letter.Title == title
+            );
+            Assert.DoesNotContain("this evening", letter.Content, StringComparison.Ordinal);
+            Assert.Contains($"of the Tourney on the evening of {evening}.", letter.Content, StringComparison.Ordinal);
+            game.ClickText("Mail");
+            game.Panel<UIEmail>();
+            game.Read($"on the evening of {evening}");
+            game.Shot("MailPanel-tourney-evening");
         });
 
     /// <summary>A match, the ready stage and the fight to its end; the win closes with its heading.</summary>

@@ -29,9 +29,25 @@ public sealed class Anchor : Behaviour
     /// </summary>
     public float Widest { get; set; }
 
+    /// <summary>
+    /// A window whose canvas is less than this tall (one as wide as 16:9 or wider, where the design height is all there
+    /// is) places the object by <see cref="ShortShift"/> and <see cref="ShortMargin"/>; 0 places it alike at every shape.
+    /// </summary>
+    public float ShorterThan { get; set; }
+
+    /// <summary>How far the object moves in a window shorter than <see cref="ShorterThan"/>.</summary>
+    public Vector2 ShortShift { get; set; }
+
+    /// <summary>The margins in a window shorter than <see cref="ShorterThan"/>; unset, <see cref="Margin"/> holds.</summary>
+    public Insets? ShortMargin { get; set; }
+
+    private bool IsShort => ShorterThan > 0 && UiRoot.Size.Y < ShorterThan;
+
     public void Apply()
     {
-        var area = (OverWindow ? UiRoot.Canvas : FrameAbove(Owner)).Inset(Margin);
+        var isShort = IsShort;
+        var margin = isShort && ShortMargin is { } shortMargin ? shortMargin : Margin;
+        var area = (OverWindow ? UiRoot.Canvas : FrameAbove(Owner)).Inset(margin);
         if (Widest > 0 && area.Size.X > Widest)
         {
             var side = (area.Size.X - Widest) / 2;
@@ -47,6 +63,8 @@ public sealed class Anchor : Behaviour
                 point.Y = origin.Y;
             Resize(widget, area.Size * RelativeSize);
         }
+        if (isShort)
+            point += ShortShift;
         Owner.LocalPosition += new Vector3(point - _appliedPoint, 0);
         _appliedPoint = point;
     }

@@ -120,6 +120,8 @@ internal sealed class TemplateBuilder
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), nameof(Anchor.Point), value);
             case "widest":
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), nameof(Anchor.Widest), value);
+            case "shorterThan" or "shortShift" or "shortMargin":
+                return _binder.TrySet(target.GetOrAdd<Anchor>(), name, value);
             case "stretch" or "margin" or "relativeSize":
                 target.GetOrAdd<Widget>();
                 return _binder.TrySet(target.GetOrAdd<Anchor>(), name, value);

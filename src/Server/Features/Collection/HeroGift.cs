@@ -22,11 +22,12 @@ internal static class HeroGift
         Refuse.If(player.OneTime.GuideSelectRollDone, "You have already chosen your gift hero.");
         Refuse.Unless(Offered.Contains(id), "That hero is not among the gifts.");
 
+        // The summon lesson's free grand summoning goes this way: it is a grand summoning like any other for the hall's
+        // counters, which count the summonings made so far, and for the tasks and the events that count them.
         player.OneTime.GuideSelectRollDone = true;
+        player.OneTime.DiamondRollTimes++;
         call.Send(MsgId.ACK_ONE_TIME, new OneTimeMsg { OneTime = player.OneTime });
         call.Cards.Gain(id);
-        // The summon lesson's free grand summoning goes this way: it is a summoning like any other for the tasks and
-        // the events that count them.
         call.Raise(new GrandSummoned(1));
         call.Raise(new Summoned(1));
     }

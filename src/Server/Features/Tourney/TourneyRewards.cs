@@ -53,7 +53,8 @@ internal static class TourneyRewards
         if (evening > call.PeekState<TourneyLetters>().DayPaidFor)
         {
             call.State<TourneyLetters>().DayPaidFor = evening;
-            SendDaily(call);
+            // The letter may come days after its evening, at the keeper's first request since: it names the evening.
+            SendDaily(call, $"on the evening of {ArenaIncome.EveningName(evening)}");
         }
         long monday = GrandRoutes.WeekStart(call.Now);
         if (monday > call.PeekState<TourneyLetters>().WeekPaidFor)
@@ -68,7 +69,7 @@ internal static class TourneyRewards
     private static void PayNow(PlayerCall call)
     {
         TourneyRoutes.Open(call);
-        SendDaily(call);
+        SendDaily(call, $"on {ArenaIncome.EveningName(call.Now)}");
         SendWeekly(call, FeaturedHero(call.Now));
     }
 
@@ -86,14 +87,15 @@ internal static class TourneyRewards
         call.Send(MsgId.ACK_TOURNEY_SELF_TOP, new TourneyTopMsg { Top = top, RewardCardId = FeaturedHero(call.Now) });
     }
 
-    private static void SendDaily(PlayerCall call)
+    /// <param name="when">When the keeper stood so, as the letter says it: "on the evening of 4 January".</param>
+    private static void SendDaily(PlayerCall call, string when)
     {
         var top = call.Player.Tourney.Top!;
         if (TourneyGrades.RowOf(top.DPos, top.Score) is not { } row)
             return;
         call.SendLetter(
             DayTitle,
-            $"You stood in {row.GradeName} of the Tourney this evening. Here is your reward.",
+            $"You stood in {row.GradeName} of the Tourney {when}. Here is your reward.",
             new(RewardType.Item, row.DailyItem, row.DailyItemCount),
             new(RewardType.Diamond, 0, row.DailyDiamond),
             new(RewardType.Coin, 0, row.DailyCoin)

@@ -83,6 +83,9 @@ public sealed class UIBattleTourneyClient : PanelBase
 
     private static BattleClient Client => BattleClient.me;
 
+    /// <summary>Escape presses the duel's skip, the only way out the tourney's battle shows, as a page's Back.</summary>
+    public override SceneObject? EscapeTarget => Child("TiGuo");
+
     protected override void Initimp()
     {
         pPauseObj.OnClick(OnButtonPause);

@@ -69,6 +69,16 @@ public sealed partial class UIBattleXClient
 
     public bool IsPausedByPlayer => pauseBattle.Active;
 
+    /// <summary>
+    /// Escape presses the battle's way out, as a page's Back: its pause, whose Leave ends a replay and whose Retreat a
+    /// fight, or its skip where the battle shows that instead. Over the pause, Escape presses its Continue.
+    /// </summary>
+    public override SceneObject? EscapeTarget =>
+        pauseBattle.Active ? null
+        : btnPause.Active ? btnPause
+        : btnJump.Active ? btnJump
+        : null;
+
     /// <summary>The stage whose description was opened last.</summary>
     private static int ChosenStage => DataManager.getInstaceDescData().curretInstanceId;
 

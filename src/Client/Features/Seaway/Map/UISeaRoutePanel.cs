@@ -221,6 +221,15 @@ public sealed class UISeaRoutePanel : PanelBase
             if (net >= RefreshSeconds)
                 (isCanClick, net, Miao.Owner.Active) = (true, 0, false);
         }
+    }
+
+    /// <summary>
+    /// The markers follow their boats and islands in the late step of the frame, once the boats have sailed and the
+    /// camera has moved in it: placed before, a card stood where its boat had been a frame earlier, and trailed it.
+    /// </summary>
+    public override void OnGui()
+    {
+        base.OnGui();
         foreach (var island in islandItems)
         {
             island.UpdateTransform(m_Scene);
