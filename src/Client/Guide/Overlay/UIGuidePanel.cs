@@ -1020,14 +1020,17 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>How far the template turns her to the viewer's right, towards a box on her right.</summary>
     private float? turnToRight;
 
-    /// <summary>She turns towards the side her box stands on.</summary>
+    /// <summary>
+    /// She turns towards the side her box stands on. Turned to the right she is her own mirror image, so that either way
+    /// the side of her head with her cap's feather is the one in sight.
+    /// </summary>
     private void FaceTowards(TalkForm form)
     {
         turnToRight ??= cardModel.turn;
         var turn = form.IsOnHerLeft ? -turnToRight.Value : turnToRight.Value;
-        if (cardModel.turn == turn)
+        if (cardModel.turn == turn && cardModel.mirrored != form.IsOnHerLeft)
             return;
-        cardModel.turn = turn;
+        (cardModel.turn, cardModel.mirrored) = (turn, !form.IsOnHerLeft);
         cardModel.SetFieldOfView(GuideFieldOfView);
     }
 
