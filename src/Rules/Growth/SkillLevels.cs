@@ -69,6 +69,17 @@ public static class SkillLevels
             ?.NeedCoin
         ?? 0;
 
+    /// <summary>Whether the skill at a position is open and below its cap, with a level above it.</summary>
+    public static bool CanRise(Card hero, int position) =>
+        IdAt(hero, position) is var skillId and not 0
+        && IsOpen(hero, position)
+        && LevelOf(skillId) < CapOf(hero, position)
+        && HasNextLevel(skillId, position);
+
+    /// <summary>Whether any of the hero's four skills can rise, whatever it would cost.</summary>
+    public static bool AnyCanRise(Card hero) =>
+        Enumerable.Range(SmallSkill, SecondPassive).Any(position => CanRise(hero, position));
+
     /// <summary>The row of the next level exists.</summary>
     public static bool HasNextLevel(int skillId, int position) =>
         IsPassive(position)

@@ -113,6 +113,24 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task A_result_lies_over_the_dimmed_stage_with_no_fighter_showing_through() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, TrialTeam.Five));
+            Screen.Resize(2560, 1080);
+            game.StartStage(FirstStage, TrialTeam.Five);
+            game.FightUntil(() => !BattleClient.me.IsRunning, "the battle to end");
+            var win = game.Panel<UiWin>();
+            game.Wait(2);
+            game.Shot("BattleWinPanel-2560x1080");
+            // At 21:9 a hero at the edge of the formation stood half behind the board's left edge, seen through the dusk.
+            var standing = BattleClient.me.AllRoles.Where(role => role.model.IsActiveInScene).ToList();
+            Assert.True(standing.Count == 0, string.Join(", ", standing.Select(role => role.model.Path)));
+            game.Click(win.btnNext);
+            game.UntilHidden<UiWin>();
+        });
+
+    [Fact]
     public Task First_clears_find_and_warm_the_spirit_egg() =>
         Scenario.Play(game =>
         {
@@ -202,6 +220,7 @@ public sealed class ResultScenarios
             Assert.False(game.FinishBattle().winlose);
             var defeat = game.Panel<UIBattleFail>();
             Assert.DoesNotContain("Statistics", game.Texts);
+            Assert.DoesNotContain(BattleClient.me.AllRoles, role => role.model.IsActiveInScene);
 
             // Skills open at a later team level: the card says so in the words its press answers with, and stands grey.
             int skillsAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.CardSkill).NeedLevel;
@@ -237,6 +256,49 @@ public sealed class ResultScenarios
             game.Read("Raise equipment stars");
             game.Read("Stars on a piece raise all it gives.");
             Assert.DoesNotContain("Heroes rise as far as the team's level.", game.Texts);
+        });
+
+    [Fact]
+    public Task Defeat_s_skill_card_says_why_when_every_skill_is_at_its_top_and_leads_to_one_that_can_rise() =>
+        Scenario.Play(game =>
+        {
+            const string AtTop = "Skills rise no higher until their heroes do.";
+            int level = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.CardSkill).NeedLevel;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, EggStage, level);
+                // At level 1 no skill of the hero can pass level 1.
+                call.Player.Cards[1001] = NewCards.Raised(1001, 1, star: 1, quality: 1);
+            });
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // "Train skills" stands grey and says why, before and when it is pressed, and the defeat stays.
+            var defeat = game.Panel<UIBattleFail>();
+            game.Read(AtTop);
+            Assert.DoesNotContain("A stronger ultimate turns a fight.", game.Texts);
+            Assert.True(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey, "Train skills looks open");
+            game.Audit(defeat);
+            game.Shot("BattleFailPanel-skills-at-top");
+            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
+            game.Read(AtTop);
+            game.Wait(1);
+            Assert.True(game.IsShowing<UIBattleFail>());
+            Assert.False(game.IsShowing<UiCard>());
+
+            // Once the hero has grown, the card leads to the skills of the hero who fought.
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+            GM.me.Run("# upcard 3");
+            game.UntilAnswered();
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            defeat = game.Panel<UIBattleFail>();
+            game.Read("A stronger ultimate turns a fight.");
+            Assert.False(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey);
+            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
+            game.Panel<UiCard>();
+            Assert.Equal((1001, UiCardData.Tab.SkillArea), (UiCardData.me.card.card.Id, UiCardData.me.tab));
         });
 
     [Fact]

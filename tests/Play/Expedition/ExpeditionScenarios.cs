@@ -136,6 +136,44 @@ public sealed class ExpeditionScenarios
         });
 
     [Fact]
+    public Task A_runs_list_shows_two_rows_whole_with_their_health_energy_and_names_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Strong(call);
+                foreach (var card in Enumerable.Range(1001, 14).Except(TrialTeam.Five))
+                    call.Player.Cards[card] = NewCards.Raised(card, 30, 3, 4);
+            });
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Click<UICrusadeList>("XiaYiBu");
+            var lineup = game.Panel<UIGrid1Crusade>();
+            var view = lineup.Root.Require("ContentList/ScrollViewList/Scroll View");
+            var cells = view.Require("grid").Children.Where(cell => cell.Active).ToList();
+            Assert.True(cells.Count > 6, "a second row");
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (2560, 1080)])
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"GridCrusade-list-{width}x{height}");
+                var seen = view.ScreenBounds();
+                var clear = seen.Grown(
+                    new Vector2(0.5f, 0.5f - view.Require<DrawPanel>().Softness.Y * UiRoot.PixelDensity)
+                );
+                foreach (var cell in cells.Take(12))
+                foreach (
+                    var part in (ReadOnlySpan<string>)["Face/Name", "Face/Vitals/Hp", "Face/Vitals/Mp", "Face/Icon"]
+                )
+                {
+                    var bounds = cell.Require(part).ScreenBounds();
+                    Assert.True(clear.Contains(bounds), $"{width}x{height}: {cell.Name}'s {part} {bounds} in {clear}");
+                }
+            }
+        });
+
+    [Fact]
     public Task The_heroes_walk_in_a_win_opens_the_chest_and_the_next_fight_carries_the_wounds() =>
         Scenario.Play(game =>
         {

@@ -29,6 +29,34 @@ public sealed class HandCaptionScenarios
         });
 
     /// <summary>
+    /// A new player follows the hand from the summoning hall's Back through the city's Campaign, whose greeting
+    /// "Adventure awaits!" it wears above its picture in the window's corner, to the first lineup's Confirm beside the
+    /// window's edge: at each shape the glow frames each button with all its words, its line inside the window.
+    /// </summary>
+    [Fact]
+    public Task The_hands_glow_frames_each_button_and_its_words_inside_the_window_at_4_3() =>
+        Scenario.Play(game => GlowAt(game, 1024, 768));
+
+    [Fact]
+    public Task The_hands_glow_frames_each_button_and_its_words_inside_the_window_at_16_9() =>
+        Scenario.Play(game => GlowAt(game, 1280, 720));
+
+    [Fact]
+    public Task The_hands_glow_frames_each_button_and_its_words_inside_the_window_at_full_height() =>
+        Scenario.Play(game => GlowAt(game, 1920, 1080));
+
+    [Fact]
+    public Task The_hands_glow_frames_each_button_and_its_words_inside_the_window_at_21_9() =>
+        Scenario.Play(game => GlowAt(game, 2560, 1080));
+
+    private static void GlowAt(Playthrough game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Newcomer.Arrive(game);
+        Newcomer.FollowTheGuideTo(game, GuideType.GridRealStartBattle);
+    }
+
+    /// <summary>
     /// In the summoning hall, at 16:9 and at 21:9, the guide speaks from where she covers none of the hall's words:
     /// neither the two cards' titles and prices nor their Summon buttons.
     /// </summary>

@@ -211,16 +211,45 @@ internal static class Newcomer
                 throw new InvalidOperationException(
                     $"The hand pointing at {target.Name} covers \"{label.PlainText}\" ({label.Owner.Path})"
                 );
-            if (isUnder && GlowOver(words) is { } glow)
+            // The glow frames all of its target's own words, such as the greeting a button wears above its picture.
+            var isOwn = label.Owner.IsWithin(target);
+            var printed = UiRoot.ToScreen(label.TextBounds.Transformed(label.Owner.ToCanvas()));
+            if (isOwn && GlowOver(printed) is { } glow)
                 throw new InvalidOperationException(
-                    $"The hand's glow {glow} covers \"{label.PlainText}\" of {target.Name} ({label.Owner.Path})"
+                    $"The hand's glow {glow} covers \"{label.PlainText}\" at {printed} of {target.Name} ({label.Owner.Path})"
+                );
+        }
+        AssertGlowInSight();
+    }
+
+    /// <summary>
+    /// The bright line of the hand's glow lies inside the window, wherever its target stands: beside the window's edge
+    /// only its soft outer light may fall beyond it.
+    /// </summary>
+    public static void AssertGlowInSight()
+    {
+        if (!Overlay.HandAnimation.IsActiveInScene)
+            return;
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        foreach (var glow in Overlay.HandAnimation.GetAllInChildren<Sprite>())
+        {
+            if (!glow.IsRunning || glow.Alpha <= 0.05f || ArtLibrary.Find(glow.SpriteName) is not { IsSliced: true })
+                continue;
+            // A pulse swells from the frame and fades: the frame it swells from is what stands.
+            var swollen = glow.Owner.ScreenBounds();
+            var area = Rect.Around(swollen.Center, swollen.Size / glow.Owner.LocalScale.Flat());
+            // The bright line is drawn 18 of the art's 96 units in from its outer edge.
+            var line = area.Grown(-area.Size / glow.Size * 18);
+            if (!screen.Contains(line))
+                throw new InvalidOperationException(
+                    $"The hand's glow around {Overlay.m_objDest?.Name} runs past the window: its line {line} of {screen}."
                 );
         }
     }
 
     /// <summary>
-    /// The part of the hand's glow that lies over <paramref name="words"/>: a picture over them, or a frame whose clear
-    /// middle, inside its edges, does not hold them whole. None when the glow frames them.
+    /// The part of the hand's glow that lies over <paramref name="words"/>: a picture over them, or a frame whose middle,
+    /// inside its bright strokes, does not hold them whole. None when the glow frames them.
     /// </summary>
     public static string? GlowOver(Rect words)
     {
@@ -231,14 +260,11 @@ internal static class Newcomer
             if (!glow.IsRunning || glow.Alpha <= 0.05f || glow.SpriteName == "")
                 continue;
             var area = glow.Owner.ScreenBounds();
-            if (ArtLibrary.Find(glow.SpriteName) is { IsSliced: true } art)
+            if (ArtLibrary.Find(glow.SpriteName) is { IsSliced: true })
             {
-                var perUnit = area.Size / glow.Size;
-                var edge = art.Slice;
-                Rect middle = new(
-                    area.Min + new Vector2(edge.Left, edge.Bottom) * perUnit,
-                    area.Max - new Vector2(edge.Right, edge.Top) * perUnit
-                );
+                // Inside its bright strokes, which end 22 units in from its edge: only their faint outer light reaches
+                // further in.
+                var middle = area.Grown(-area.Size / glow.Size * 22);
                 if (!middle.Contains(words))
                     return $"{glow.Owner.Name} (clear within {middle})";
             }

@@ -227,7 +227,8 @@ public sealed class TourneyScenarios
             Assert.True(starred > 0);
             game.Click<UiLabourInsStats>("ButtonClose");
             game.UntilHidden<UiLabourInsStats>();
-            game.Click(result.Root.Require("ButtonNext"));
+            // Escape goes on as Next does.
+            game.Press(Engine.Key.Escape);
             game.Panel<UITourneyMain>();
             Assert.DoesNotContain(
                 PanelManage.me.GetStackPaneles(),

@@ -6,10 +6,6 @@ public abstract partial class UIGridBase
     private const int Positions = 5;
     private const float AidShare = 0.2f;
     private const float FormationCellScale = 0.8f;
-    private const float RunCellRise = 10;
-
-    /// <summary>How much further apart the rows of a run's list lie than the ordinary list's, for the two bars.</summary>
-    private const float RunRowGap = 30;
 
     private const int Attack = 109;
     private const int Armour = 110;
@@ -47,18 +43,14 @@ public abstract partial class UIGridBase
     private void InitUpGrid(Card? gridCard, UIGrid1Item go) => go.Hold(gridCard, isShowTuiJian);
 
     /// <summary>
-    /// The formation of a run that carries wounds: smaller cells set a little higher, so that the bars fit below, and a
-    /// tap brings the heroes back. The list's rows move apart for the same bars.
+    /// The formation of a run that carries wounds: the cells carry their bars along the foot of the portrait, as the
+    /// list's do, and a tap brings the heroes back.
     /// </summary>
     protected void InitRunGridItems()
     {
         UpGridCard = NewClickCells(UpGridCardPos);
         foreach (var cell in UpGridCard)
-        {
-            cell.Owner.LocalPosition += new Vector3(0, RunCellRise, 0);
             cell.Owner.Require<UiGridDragDropItem>().Tapped = ChangeTabToHero;
-        }
-        SpaceListRows(RunRowGap);
     }
 
     /// <summary>With the gods shown, does what a tap on the heroes' tab does.</summary>

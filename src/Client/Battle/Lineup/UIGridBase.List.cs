@@ -114,7 +114,7 @@ public abstract partial class UIGridBase
         cell.Owner.LocalScale = new Vector3(ListCellScale);
         cell.Owner.LocalPosition = new(
             index % CellsPerRow * CellStepX + FirstCellX,
-            FirstRowY - index / CellsPerRow * (RowStep + _extraRowGap),
+            FirstRowY - index / CellsPerRow * RowStep,
             0
         );
         cell.Owner.Name = namePrefix + card.data.Id;
@@ -126,11 +126,6 @@ public abstract partial class UIGridBase
         var group = LineupGroups.Holding(cardId);
         AllCreateItem.GetValueOrDefault(cardId)?.SetCLickBattle(group != LineupGroup.None, group);
     }
-
-    private float _extraRowGap;
-
-    /// <summary>Lays the list's rows this much further apart than the ordinary list does.</summary>
-    private void SpaceListRows(float extra) => _extraRowGap = extra;
 
     private void BindFilters()
     {

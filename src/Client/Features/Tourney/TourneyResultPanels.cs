@@ -37,6 +37,9 @@ public abstract class TourneyResultPanel(string plainGroup) : PanelBase
     /// <summary>The tourney coins that the fight brought.</summary>
     protected abstract Label CoinLabel { get; }
 
+    /// <summary>Escape goes on as Next does, as it leaves every other result.</summary>
+    public override SceneObject? EscapeTarget => Child("ButtonNext");
+
     protected override void Initimp()
     {
         Child("CountButton").OnClick(OnStatistics);

@@ -537,10 +537,10 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     private void FaceHand(Vector3 handPos, SceneObject? target)
     {
-        FrameGlowAround(target);
         var parent = HandSp.Parent ?? HandSp;
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
+        FrameGlowAround(target, point);
         var scale = new Vector2(toCanvas.M11, toCanvas.M22);
         var (beside, under) = WordsAround(target, point);
         var words = beside.Concat(under).ToList();
@@ -568,29 +568,49 @@ public sealed class UIGuidePanel : PanelBase
     private const float GlowMargin = 27;
 
     /// <summary>
-    /// The glow takes the size of the widget the hand points at and of its own words, such as a button's caption or the
-    /// name printed under a piece of equipment, grown by its margin, so that it frames the widget and leaves its words
-    /// legible inside; with no widget it keeps its size. The glow stands centred on the point, so it reaches as far to
-    /// each side as the widget or its words reach from the point on the farther side.
+    /// How far in from its outer edge the glow's bright line is drawn, in the overlay's units: the soft light outside the
+    /// line may fall beyond the window's edge, the line itself stays a hair inside it.
     /// </summary>
-    private void FrameGlowAround(SceneObject? target)
+    private const float GlowLineInset = 15;
+
+    /// <summary>
+    /// The glow frames the widget the hand points at with all of its own words, such as a button's caption, the
+    /// greeting it wears above it or the name printed under a piece of equipment, grown by its margin, so that they
+    /// stay legible inside it; beside the window's edge it ends there, its line inside the window. Its middle lies on
+    /// the widget, which the hand at <paramref name="point"/> on the canvas need not touch at the middle. With no widget
+    /// it keeps its size.
+    /// </summary>
+    private void FrameGlowAround(SceneObject? target, Vector2 point)
     {
-        if (target is not { IsGone: false } || GlowFrames.Count == 0)
+        if (GlowFrames.Count == 0)
             return;
+        if (target is not { IsGone: false })
+        {
+            foreach (var frame in GlowFrames)
+                frame.Owner.LocalPosition = Vector3.Zero;
+            return;
+        }
         var onCanvas = target.Get<ClickArea>() is { } area
             ? area.Bounds.Transformed(target.ToCanvas())
             : target.CanvasBounds();
-        var point = onCanvas.Center;
         foreach (var words in OwnWords(target))
             onCanvas = onCanvas.Union(words);
         var toCanvas = HandAnimation.ToCanvas();
         var perUnit = new Vector2(MathF.Abs(toCanvas.M11), MathF.Abs(toCanvas.M22));
         if (onCanvas.IsEmpty || perUnit.X <= 0 || perUnit.Y <= 0)
             return;
-        var reach = Vector2.Max(onCanvas.Max - point, point - onCanvas.Min);
-        var size = 2 * reach / perUnit + new Vector2(2 * GlowMargin);
+        var framed = onCanvas
+            .Grown(new Vector2(GlowMargin) * perUnit)
+            .Intersect(UiRoot.Canvas.Grown(new Vector2(GlowLineInset) * perUnit));
+        if (framed.IsEmpty)
+            return;
+        var size = framed.Size / perUnit;
+        var offset = (framed.Center - point) / new Vector2(toCanvas.M11, toCanvas.M22);
         foreach (var frame in GlowFrames)
+        {
             frame.Size = size;
+            frame.Owner.LocalPosition = new(offset, frame.Owner.LocalPosition.Z);
+        }
     }
 
     /// <summary>The printed words of the widget itself, on the canvas: its caption, or a cell's name under its icon.</summary>
@@ -1000,14 +1020,17 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>How far the template turns her to the viewer's right, towards a box on her right.</summary>
     private float? turnToRight;
 
-    /// <summary>She turns towards the side her box stands on.</summary>
+    /// <summary>
+    /// She turns towards the side her box stands on. Turned to the right she is her own mirror image, so that either way
+    /// the side of her head with her cap's feather is the one in sight.
+    /// </summary>
     private void FaceTowards(TalkForm form)
     {
         turnToRight ??= cardModel.turn;
         var turn = form.IsOnHerLeft ? -turnToRight.Value : turnToRight.Value;
-        if (cardModel.turn == turn)
+        if (cardModel.turn == turn && cardModel.mirrored != form.IsOnHerLeft)
             return;
-        cardModel.turn = turn;
+        (cardModel.turn, cardModel.mirrored) = (turn, !form.IsOnHerLeft);
         cardModel.SetFieldOfView(GuideFieldOfView);
     }
 

@@ -31,6 +31,12 @@ public abstract class ModelView : UiCommon
     /// <summary>How far the model is turned to the viewer's right, in degrees.</summary>
     public float turn = 20;
 
+    /// <summary>
+    /// Shows the model as its mirror image, so that a figure turned the other way keeps the look of its good side: a
+    /// cap's feather on one side of the head shows from either way.
+    /// </summary>
+    public bool mirrored;
+
     /// <summary>The camera's field of view where the view leaves it as the template has it.</summary>
     public float fieldOfView = 20;
 
@@ -101,10 +107,13 @@ public abstract class ModelView : UiCommon
     protected virtual void PlaceAnchor()
     {
         trModelAnchor.LocalEuler = new(0, 180 - turn, 0);
+        var side = mirrored ? -1 : 1;
+        trModelAnchor.LocalScale = new(side, 1, 1);
         var scale = LoadScale;
         var distance = viewHeight * scale / 2 / MathF.Tan(float.DegreesToRadians(fieldOfView / 2));
         Vector3 feet = new(0, -viewCentre * scale, distance);
-        trModelAnchor.LocalPosition = feet - Vector3.Transform(LoadPosition, trModelAnchor.LocalRotation);
+        var place = LoadPosition with { X = LoadPosition.X * side };
+        trModelAnchor.LocalPosition = feet - Vector3.Transform(place, trModelAnchor.LocalRotation);
     }
 
     protected void MakeTexture(int x, int y)

@@ -71,6 +71,22 @@ public sealed class BattleDropManager : Behaviour
 
     public void AddCoinCount(int coinCount) => BattleClient.Hud.AddCoinCount(coinCount);
 
+    /// <summary>
+    /// Counts at once the loot still on the field or on its way to the counters, so that the counters stand at all that
+    /// fell when the end of the battle clears the field: the last foe's loot would not have landed.
+    /// </summary>
+    public static void LandWhatIsLeft()
+    {
+        List<SceneObject> live =
+        [
+            .. Scenes.Roots.Where(root => root.IsActiveInScene).SelectMany(root => root.Tree(false)),
+        ];
+        foreach (var box in live.Select(node => node.Get<DropBox>()).OfType<DropBox>())
+            box.Land();
+        foreach (var spark in live.Select(node => node.Get<TweenOverDestroy>()).OfType<TweenOverDestroy>())
+            spark.Land();
+    }
+
     protected override void OnCreate() => instance = this;
 
     /// <summary>Pays out in step with the health lost: one lot for each whole share of it.</summary>

@@ -7,6 +7,7 @@ public sealed class BattleState_BattleOver() : BattleState<BattleState_BattleOve
     {
         Debuger.Log("BattleState_BattleOver.Enter:_" + Clock.Time);
         Client.ProcessEvent(new(BattleEventType.BattleOver));
+        BattleDropManager.LandWhatIsLeft();
         ObjectsPoolMgr.me.RemoveAll();
         Client.ClearWhenQuitSmallBattle();
         if (CanQuitBattle())

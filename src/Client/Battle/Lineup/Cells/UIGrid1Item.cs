@@ -9,7 +9,6 @@ public sealed class UIGrid1Item : Behaviour
     private const float StarsY = -50;
 
     /// <summary>Where the name goes in a run's form, below the health and energy under the stars.</summary>
-    private static readonly Vector3 NameUnderVitals = new(0, -110, 0);
     private const int StarSpacing = 20;
 
     /// <summary>The table type of the monsters that are framed like gods.</summary>
@@ -233,7 +232,6 @@ public sealed class UIGrid1Item : Behaviour
     private void ShowVitals(float health, float energy)
     {
         objCrusadeParent.Active = true;
-        labelCardName.Owner.LocalPosition = NameUnderVitals;
         isDead = objZhenWang.Active = health == 0;
         (sliderHp.Value, sliderMp.Value) = (health, isDead ? 0 : energy / FullEnergy);
     }

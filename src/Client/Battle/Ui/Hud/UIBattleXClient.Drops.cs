@@ -40,7 +40,7 @@ public sealed partial class UIBattleXClient
         spark.Position = OverStage(from);
 
         var arrival = spark.GetOrAdd<TweenOverDestroy>();
-        arrival.coinCount = coinCount;
+        (arrival.coinCount, arrival.hasLanded) = (coinCount, false);
         if (coinCount == NoCoins)
             spark.MoveTo(trsBoxTuBiao.Position, duration).Eased(Ease.InQuad).Then(arrival.TweenOverMoveBoxUI);
         else

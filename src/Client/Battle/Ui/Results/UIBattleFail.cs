@@ -12,6 +12,7 @@ public sealed class UIBattleFail : PanelBase
     private const int FirstScoreKindText = 923;
     private const int EquipStarText = 1129;
     private const int EquipStarHint = 29841;
+    private const int SkillsAtTopText = 29996;
 
     /// <summary>The four ways to grow stronger, under "TuJing/": by their index, the hero screen's tab to open.</summary>
     private static readonly string[] menuNames = ["ZhaoMu", "ZhangBeiQiangHua", "ShengXing", "JiNengShengJi"];
@@ -93,15 +94,19 @@ public sealed class UIBattleFail : PanelBase
     private void AdviseWhatCanBeDone()
     {
         var areSkillsOpen = SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill);
-        skillIcon.Grey = !areSkillsOpen;
-        hint4.Text = areSkillsOpen ? defaultHints.Skills : SystemUnlockShowData.me.unlockText;
+        var canTrain = areSkillsOpen && CanAnySkillRise();
+        skillIcon.Grey = !canTrain;
+        hint4.Text =
+            !areSkillsOpen ? SystemUnlockShowData.me.unlockText
+            : canTrain ? defaultHints.Skills
+            : StringManager.GetById(SkillsAtTopText);
 
         var canLevel = HeroToGrow(0, levels: true) is not null;
         btnUPStar.Grey = !canLevel;
         hint1.Text = canLevel ? defaultHints.Level : LevelCap.Why;
         // The warm glow behind a card stays with the cards that can be followed.
         Child("TuJing/Card1/Glow").Active = canLevel;
-        Child("TuJing/Card4/Glow").Active = areSkillsOpen;
+        Child("TuJing/Card4/Glow").Active = canTrain;
     }
 
     /// <summary>The tutorial switches the next button off while it points at the skills.</summary>
@@ -177,6 +182,12 @@ public sealed class UIBattleFail : PanelBase
             LevelCap.Tell();
             return;
         }
+        if (index == SkillEntry && !CanAnySkillRise())
+        {
+            // Every hero's skills stand at their top: the skill tab could only refuse each one.
+            PanelManage.me.ShowCommonTips(StringManager.GetById(SkillsAtTopText), ErrorID.Def);
+            return;
+        }
         if (hero is not null)
             UiCardData.me.m_cardId = hero.card.Id;
         OpenHeroScreen(tab);
@@ -188,13 +199,7 @@ public sealed class UIBattleFail : PanelBase
     /// </summary>
     private static Card? HeroToGrow(int index, bool levels)
     {
-        var fought = BattleStartEndData
-            .me.herosEmbattle.Split('-')
-            .Select(id => int.TryParse(id, out var card) ? CardList.me.GetSingleCard(card) : null)
-            .OfType<Card>()
-            .ToList();
-        if (fought.Count == 0)
-            fought = [.. CardList.me.cards];
+        var fought = Fought();
         if (levels)
             return fought.FirstOrDefault(hero => LevelCap.Allows(hero.card));
         Func<Card, bool> canTake = index switch
@@ -204,8 +209,28 @@ public sealed class UIBattleFail : PanelBase
             SkillEntry => UiCardData.me.CheckSkillPointMax,
             _ => _ => true,
         };
-        return fought.FirstOrDefault(canTake) ?? fought.FirstOrDefault();
+        return fought.FirstOrDefault(canTake)
+            ?? (index == SkillEntry ? SkillsToTrain(fought).FirstOrDefault() : null)
+            ?? fought.FirstOrDefault();
     }
+
+    /// <summary>The heroes who fought the battle, or every hero when none is known.</summary>
+    private static List<Card> Fought()
+    {
+        var fought = BattleStartEndData
+            .me.herosEmbattle.Split('-')
+            .Select(id => int.TryParse(id, out var card) ? CardList.me.GetSingleCard(card) : null)
+            .OfType<Card>()
+            .ToList();
+        return fought.Count > 0 ? fought : [.. CardList.me.cards];
+    }
+
+    /// <summary>The heroes with a skill that can rise now, those who fought first.</summary>
+    private static IEnumerable<Card> SkillsToTrain(List<Card> fought) =>
+        fought.Concat(CardList.me.cards).Where(hero => SkillLevels.AnyCanRise(hero.card));
+
+    /// <summary>Whether a hero has a skill that can rise now, so that the skill tab has a step to take.</summary>
+    private static bool CanAnySkillRise() => SkillsToTrain(Fought()).Any();
 
     private static void OpenHeroScreen(UiCardData.Tab tab)
     {

@@ -52,6 +52,20 @@ public sealed class DropBox : Behaviour
         }
     }
 
+    /// <summary>Its loot is in its counter, at once: the battle ends, and the field is cleared under it.</summary>
+    public void Land()
+    {
+        if (hasTriggermove)
+            return;
+        hasTriggermove = true;
+        if (BattleDropManager.GetInstance() is not { } drops)
+            return;
+        if (dropBoxType == DropBoxType.DropBoxType_Box)
+            drops.AddBoxCount();
+        else
+            drops.AddCoinCount(Math.Abs(itemId));
+    }
+
     public void MoveBoxScreen()
     {
         if (dropBoxType == DropBoxType.DropBoxType_Box)
