@@ -120,7 +120,7 @@ public sealed class GuildWorshipScenarios
             int limit = UiLabourMain.GetMaxDaily();
             game.Read($"{limit}/{limit}");
             // The dialog holds the income and the worships left; it says where a worship is made, since it makes none.
-            game.Read("Press Worship beside a guildmate in the hall's list.");
+            game.Read("Press Worship beside a guildmate of your team level or higher");
             Assert.Empty(LayoutAudit.Inspect(panel.Root));
             int sent = game.Network.Sent.Count();
             game.Click(panel.Root.Require("LingQuButton"));
