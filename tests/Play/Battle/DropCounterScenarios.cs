@@ -8,7 +8,7 @@ public sealed class DropCounterScenarios
     private const int Fights = 4;
 
     [Fact]
-    public Task The_counters_stand_at_the_victorys_coins_and_items_while_the_heroes_cheer() =>
+    public Task The_counters_stand_at_every_box_and_coin_that_fell_while_the_heroes_cheer() =>
         Scenario.Play(game =>
         {
             game.LogIn();
@@ -20,6 +20,17 @@ public sealed class DropCounterScenarios
                 game.OpenStage(1);
                 game.Click<UiInstanceDesc>("StartBattle");
                 game.FillLineupAndFight();
+                // One box for each item of each of the stage's drop lists, also where two lists hold the same item.
+                var packs = BattleClient.me.currentBattleData.dropPacks!;
+                var entries = new[]
+                {
+                    packs.DropPack1,
+                    packs.DropPack2,
+                    packs.DropPack3,
+                    packs.DropPack4,
+                    packs.DropPack5,
+                    packs.DropPackBoss,
+                }.Sum(pack => pack?.Count ?? 0);
                 // What the counters show last, as the heroes cheer before the victory screen.
                 var (boxes, coins) = ("", "");
                 game.FightByHand(() =>
@@ -30,7 +41,7 @@ public sealed class DropCounterScenarios
                 var victory = game.Panel<UiWin>();
                 var win = DataManager.getWinData();
                 shown.Add((boxes, coins));
-                won.Add(($"{win.DropItems.Count}", $"{win.plainCoins}"));
+                won.Add(($"{entries}", $"{win.plainCoins}"));
                 if (fight == 1)
                     game.Shot("UiWin-after-counters");
                 game.ClickPastGoodNews(victory.btnNext);
@@ -38,7 +49,7 @@ public sealed class DropCounterScenarios
                 game.Click<UIInstance>("AnchorTopLeft/Button_Back");
                 game.Panel<UiMain>();
             }
-            // Each item a stage gives falls as a box of its own, and its coins as one pile.
+            // Every box and the coins that fell reach their counters before the field is cleared.
             Assert.Equal(won, shown);
 
             static string Read(string path) => BattleClient.Hud.Root.Require<Label>(path).Text;
