@@ -38,7 +38,7 @@ public sealed class SupportScenarios
             game.Type(chat.Root.Require("Message"), "And the lantern flickers.");
             game.Press(Key.Return);
             game.UntilAnswered();
-            game.Click(chat.Root.Require("Close"));
+            game.Press(Key.Escape);
             game.Until(() => !game.IsShowing<UiSupportChat>(), "the chat to close");
             Assert.Equal(0, DesktopClasses.OpenHandles);
 

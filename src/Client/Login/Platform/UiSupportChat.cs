@@ -51,6 +51,8 @@ public sealed class UiSupportChat : PanelBase
     private void OnKept(List<SupportLetter> letters)
     {
         Message.Value = "";
+        // As after a chat line, Escape now closes the chat at once.
+        Message.IsSent = true;
         if (letters is [.., var last])
             Sent.Text = StringManager.Format(SentAt, FormattableString.Invariant($"{Utils.GetTime(last.Time):HH:mm}"));
     }
