@@ -201,7 +201,10 @@ public sealed class SignInScenarios
             game.Audit(page);
             game.Shot("SignPanel");
             // A day's VIP double flag stands whole inside its card, its forked end clear of the card's edge.
-            var doubled = cells.Select(cell => cell.Owner).Where(cell => cell.Require("Double").IsActiveInScene).ToList();
+            var doubled = cells
+                .Select(cell => cell.Owner)
+                .Where(cell => cell.Require("Double").IsActiveInScene)
+                .ToList();
             Assert.NotEmpty(doubled);
             foreach (var cell in doubled)
             {
