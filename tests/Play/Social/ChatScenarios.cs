@@ -309,7 +309,7 @@ public sealed class ChatScenarios
             {
                 game.Wait(3);
                 // The pop-up over the chat is clicked away, which takes the caret from the line.
-                if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp)
+                if (PanelManage.Visible<UiTeamUpdate>() is not null)
                     game.ClickText("Onward");
                 game.Type(line);
                 game.Press(Key.Return);
