@@ -33,6 +33,23 @@ public sealed class AuditTests : ContentTest
     }
 
     [Fact]
+    public void Two_stages_with_one_line_are_a_fault()
+    {
+        var stages = Table<InstanceData>.me;
+        var (first, second) = (stages.Require(10103), stages.Require(20105));
+        var before = second.Desc;
+        second.Desc = first.Desc;
+        try
+        {
+            Assert.Contains($"Instance 10103, 20105: the same line \"{first.Desc}\"", TableAudit.FindFaults(Built));
+        }
+        finally
+        {
+            second.Desc = before;
+        }
+    }
+
+    [Fact]
     public void A_buff_that_a_combination_turns_its_release_back_into_breeds()
     {
         var buffs = Table<BuffTableData>.me;

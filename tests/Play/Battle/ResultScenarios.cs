@@ -302,6 +302,23 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Defeat_s_quality_card_is_named_with_the_words_of_the_step_it_opens() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 5, 1001));
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // The card's title is the word that the hero panel it opens writes on its button for the same step.
+            var title = game.Panel<UIBattleFail>().Root.Require<Label>("TuJing/WenZi2").PlainText;
+            game.Click<UIBattleFail>("TuJing/ZhangBeiQiangHua");
+            var hero = game.Panel<UiCard>();
+            Assert.Equal(UiCardData.Tab.GrowUpArea, UiCardData.me.tab);
+            var shown = hero.Root.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.PlainText);
+            Assert.Contains(title, shown);
+        });
+
+    [Fact]
     public Task Defeat_s_advance_and_star_cards_say_why_when_every_hero_is_at_the_top_and_lead_to_one_who_is_not() =>
         Scenario.Play(game =>
         {

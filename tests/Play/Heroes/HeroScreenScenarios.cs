@@ -104,6 +104,9 @@ public sealed class HeroScreenScenarios
             game.Until(() => Shown.Level == level + 1, "the hero's next level");
             Assert.True(screen.uplevelGo.Active);
             game.Read($"+{Shown.Fp - power}");
+            // The button chose the potions itself, so its result says which it gave, as many as the bag lost.
+            int drunk = 60 - game.Server.Read(Playthrough.DefaultName).Bag.Item[SmallPotion];
+            game.Read($"Lv.{level + 1}, for {drunk} {Table<ItemData>.me.Require(SmallPotion).Name}.");
             game.Shot("CardPanel-levelled");
             Assert.Equal(
                 game.Server.Read(Playthrough.DefaultName).Bag.Item[SmallPotion],

@@ -35,9 +35,17 @@ public sealed class MasteryCaptionScenarios
                 game.Texts.Count(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Enhance level \d+$"))
             );
             Assert.Contains("LV.0", game.Texts);
-            game.Read("Mastery");
+            // The caption over the mastery's level is the name of the mastery that it opens, not a word of the part's.
+            var track = advancement.Root.Require<Label>("Talent/DaShiButton/Track").PlainText;
+            Assert.Equal("Lantern Mastery", track);
             game.Audit(advancement);
             game.Shot("UICardAdvancedPanel-mastery");
+            game.Click<UiCardAdvancedPanel>("Talent/DaShiButton");
+            var mastery = game.Panel<UiMasterGrowthPanel>();
+            Assert.Equal(track, mastery.Root.Require<Label>("Growing/Bong/BiaoTi").PlainText);
+            game.Click<UiMasterGrowthPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiMasterGrowthPanel>();
+            advancement = game.Panel<UiCardAdvancedPanel>();
             game.Click<UiCardAdvancedPanel>("AnchorTopLeft/ButtonBack");
             game.UntilHidden<UiCardAdvancedPanel>();
 
@@ -50,7 +58,7 @@ public sealed class MasteryCaptionScenarios
             var piece = game.Panel<UIUpStartEquip>();
             game.Read("Strengthening +1/30");
             Assert.Contains("Lv.0", game.Texts);
-            game.Read("Mastery");
+            game.Read("Strengthening Mastery");
             game.Audit(piece);
             game.Shot("EquipUpStar-mastery");
         });

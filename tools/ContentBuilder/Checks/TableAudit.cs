@@ -13,6 +13,7 @@ public static class TableAudit
             .. GrowthRows.FindFaults(),
             .. MaterialSources.FindFaults(),
             .. RandomNames.FindFaults(),
+            .. StageLines.FindFaults(),
             .. ScriptAudit.FindFaults(script =>
                 File.Exists(SkillScripts.PathOf(dataFolder, script)) ? SkillScripts.Read(dataFolder, script) : null
             ),

@@ -21,6 +21,13 @@ internal sealed class ChapterDesign
     public string[] Stages { get; init; } = [];
 }
 
+/// <summary>What a stage's card says of the monster that stands for it, in place of its bestiary line.</summary>
+internal sealed class StageLineDesign
+{
+    public int Stage { get; init; }
+    public string Line { get; init; } = "";
+}
+
 internal sealed class SupplyDesign
 {
     public int Item { get; init; }

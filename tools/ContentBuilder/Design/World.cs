@@ -30,6 +30,7 @@ internal sealed class World
         Artifacts = Read<ArtifactDesign>("artifacts");
         Themes = Read<ThemeDesign>("themes");
         Chapters = Read<ChapterDesign>("chapters");
+        StageLines = Read<StageLineDesign>("stagelines");
         Supplies = Read<SupplyDesign>("supplies");
         Tuning = Read<TuningDesign>("tuning");
         Trials = Read<TrialDesign>("trials");
@@ -56,6 +57,7 @@ internal sealed class World
     public List<ArtifactDesign> Artifacts { get; }
     public List<ThemeDesign> Themes { get; }
     public List<ChapterDesign> Chapters { get; }
+    public List<StageLineDesign> StageLines { get; }
     public List<SupplyDesign> Supplies { get; }
     public List<TuningDesign> Tuning { get; }
     public List<TrialDesign> Trials { get; }
@@ -75,6 +77,9 @@ internal sealed class World
     public BuffDesign Buff(string key) => Buffs.Find(buff => buff.Key == key) ?? throw Missing("buffs", key);
 
     public MonsterDesign Monster(int id) => Monsters.Find(monster => monster.Id == id) ?? throw Missing("monsters", id);
+
+    /// <summary>The words of a stage's card, where the face of the stage has met the player before.</summary>
+    public string? StageLine(int stage) => StageLines.Find(row => row.Stage == stage)?.Line;
 
     public ThemeDesign Theme(string name) => Themes.Find(theme => theme.Theme == name) ?? throw Missing("themes", name);
 

@@ -88,7 +88,9 @@ internal sealed class CampaignTables(World world, TableSet tables)
             Id = stage.Id,
             Name = stage.Name,
             Greet = stage.Leader is { } leader ? $"{leader.Name} is waiting!" : "This way, keeper!",
-            Desc = stage.Number == 1 ? stage.Chapter.Story : $"{waves.Face.Name}: {waves.Face.Story}",
+            Desc = stage is { Number: 1, IsElite: false }
+                ? stage.Chapter.Story
+                : $"{waves.Face.Name}: {world.StageLine(stage.Id) ?? waves.Face.Story}",
             Icon = waves.Face.Model,
             Dialogue = "0",
             MapType = stage.MapType,

@@ -21,7 +21,7 @@ public sealed partial class UiCardData
         public const int NoMoreStars = -1;
 
         /// <summary>The experience potions, from the smallest.</summary>
-        private static readonly int[] Potions = [2001, 2002, 2003];
+        public static readonly int[] Potions = [2001, 2002, 2003];
 
         public readonly Equip?[] equips = new Equip?[4];
         public readonly Artifact?[] artifacts = new Artifact?[2];

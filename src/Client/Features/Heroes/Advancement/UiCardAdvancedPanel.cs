@@ -184,11 +184,16 @@ public sealed class UiCardAdvBaseInfo
 {
     private static readonly Vector3 ModelAt = new(26, 416, 0);
 
+    /// <summary>The names that the mastery panel gives the enchanting and the enhancing of the four parts.</summary>
+    private const int EnchantingMastery = 6944;
+    private const int LanternMastery = 6945;
+
     private readonly UiCardModel m_cardModel;
     private readonly Label lblLevel;
     private readonly Label lblCardName;
     private readonly SceneObject daShiBtn;
     private readonly Label lblDaShiLv;
+    private readonly Label lblDaShiTrack;
     private readonly Label lblFp;
 
     public AdvancedItem[] advItems { get; }
@@ -206,6 +211,7 @@ public sealed class UiCardAdvBaseInfo
         lblCardName = root.Require<Label>("HeroName");
         daShiBtn = root.Require("DaShiButton");
         lblDaShiLv = root.Require<Label>("DaShiButton/Label");
+        lblDaShiTrack = root.Require<Label>("DaShiButton/Track");
         lblFp = root.Require<Label>("ZhanDouLi");
         advItems =
         [
@@ -289,9 +295,16 @@ public sealed class UiCardAdvBaseInfo
     {
         var kind = Advancement.mType;
         daShiBtn.Active = kind is UiAdvancedType.Strengthen or UiAdvancedType.Enchant;
+        // The caption is the name of the mastery that the button opens, so that its level does not read as the part's.
         if (kind == UiAdvancedType.Enchant)
+        {
             lblDaShiLv.Text = $"LV.{Advancement.m_enchantData.getMasterGrowthLevel(hero)}";
+            lblDaShiTrack.Text = StringManager.GetById(EnchantingMastery);
+        }
         else if (kind == UiAdvancedType.Strengthen)
+        {
             lblDaShiLv.Text = $"LV.{Advancement.m_strData.getMasterGrowthLevel(hero)}";
+            lblDaShiTrack.Text = StringManager.GetById(LanternMastery);
+        }
     }
 }

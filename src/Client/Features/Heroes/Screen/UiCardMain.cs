@@ -8,6 +8,8 @@ public sealed class UiCardMain : UiCommon
     private const int StarStepTen = 1226;
     private const int StarUp = 905;
     private const int NoPotion = 806;
+    private const int RaisedWith = 29951;
+    private const int PotionCount = 29952;
     private const int ReadyGlowBelowStar = 5;
     private const float LevelUpWindow = 0.5f;
     private const string LevelUpSound = "Audios/ui/U_0006";
@@ -82,7 +84,18 @@ public sealed class UiCardMain : UiCommon
             return;
         isSendMsg = true;
         if (LevelCap.LetsRise(Screen.card.card))
-            HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", Screen.card.card.Id)], UpgradCallBack);
+        {
+            var held = HeldPotions();
+            HttpMgr.SendMsg(
+                ReqURL.CARD_UPLEVEL,
+                [("id", Screen.card.card.Id)],
+                reply =>
+                {
+                    UpgradCallBack(reply);
+                    TellSpent(held);
+                }
+            );
+        }
         GuideManager.me.StartGuide(GuideType.CardQualityupBackListHero);
     }
 
@@ -160,6 +173,23 @@ public sealed class UiCardMain : UiCommon
         }
         Screen.Refresh(Screen.index);
         HeroScreen.UpdateUi(false);
+    }
+
+    private static int[] HeldPotions() => Array.ConvertAll(UiCardData.MainPanel.Potions, UiBagData.me.GetDrugCountById);
+
+    /// <summary>The level button picks the potions itself, so its result says which it gave and what level they reached.</summary>
+    private void TellSpent(int[] held)
+    {
+        var now = HeldPotions();
+        var spent = UiCardData
+            .MainPanel.Potions.Select((potion, index) => (potion, count: held[index] - now[index]))
+            .Where(use => use.count > 0)
+            .Select(use => StringManager.Format(PotionCount, use.count, Table<ItemData>.me.Require(use.potion).Name))
+            .ToList();
+        if (spent.Count > 0)
+            PanelManage.me.ShowCommonTips(
+                StringManager.Format(RaisedWith, Screen.card.card.Level, string.Join(", ", spent))
+            );
     }
 
     private static bool HasRisen(List<MsgData> reply) =>
