@@ -22,15 +22,7 @@ public sealed class DropCounterScenarios
                 game.FillLineupAndFight();
                 // One box for each item of each of the stage's drop lists, also where two lists hold the same item.
                 var packs = BattleClient.me.currentBattleData.dropPacks!;
-                var entries = new[]
-                {
-                    packs.DropPack1,
-                    packs.DropPack2,
-                    packs.DropPack3,
-                    packs.DropPack4,
-                    packs.DropPack5,
-                    packs.DropPackBoss,
-                }.Sum(pack => pack?.Count ?? 0);
+                var entries = BattleClient.ListsOf(packs).Sum(pack => pack?.Count ?? 0);
                 // What the counters show last, as the heroes cheer before the victory screen.
                 var (boxes, coins) = ("", "");
                 game.FightByHand(() =>

@@ -458,15 +458,7 @@ public sealed class TourneyScenarios
     public Task The_duels_strips_read_left_to_right_in_the_order_the_fighters_come() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Strong(call, TourneyLevel));
-            OpenFromHall(game);
-            game.Click<UITourneyMain>("PiPeiButton");
-            game.Panel<UIGridTourney>();
-            game.Click<UIGridTourney>("OneNum");
-            game.Click<UIGridTourney>("QueDingButton");
-            game.Panel<UITourneyMain>();
-            game.Click<UITourneyMain>("PiPeiButton");
-            game.Panel<UITourneyReady>(patience: 30);
+            ToTheReadyStage(game);
             int[] foes = [.. Model.mTourneyReadyData.PvpCache.Target.Select(card => card.Id)];
             game.Click<UITourneyReady>("KaiShiButton");
             game.UntilBattleBegins();
@@ -620,10 +612,9 @@ public sealed class TourneyScenarios
     public Task On_a_wide_window_the_ready_stage_names_each_card_and_shows_every_figure_whole() =>
         Scenario.Play(game => ReadyStageAt(game, 1920, 1080));
 
-    private static void ReadyStageAt(Playthrough game, int width, int height)
+    /// <summary>A strong keeper enters one hero's worth of the Tourney from the hall and is matched: the ready stage.</summary>
+    private static UITourneyReady ToTheReadyStage(Playthrough game)
     {
-        // The stage is laid out for the window's shape as the game starts.
-        Screen.Resize(width, height);
         game.LogIn(prepare: call => Strong(call, TourneyLevel));
         OpenFromHall(game);
         game.Panel<UITourneyMain>();
@@ -633,7 +624,14 @@ public sealed class TourneyScenarios
         game.Click<UIGridTourney>("QueDingButton");
         game.Panel<UITourneyMain>();
         game.Click<UITourneyMain>("PiPeiButton");
-        var ready = game.Panel<UITourneyReady>(patience: 30);
+        return game.Panel<UITourneyReady>(patience: 30);
+    }
+
+    private static void ReadyStageAt(Playthrough game, int width, int height)
+    {
+        // The stage is laid out for the window's shape as the game starts.
+        Screen.Resize(width, height);
+        var ready = ToTheReadyStage(game);
         game.Step();
         game.Shot($"TourneyReadyPanel-{width}x{height}");
         foreach (

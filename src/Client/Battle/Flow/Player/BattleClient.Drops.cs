@@ -19,22 +19,16 @@ public sealed partial class BattleClient
     private static List<int> EntriesOf(BattleDropPacks packs)
     {
         List<int> items = [];
-        foreach (
-            var pack in new[]
-            {
-                packs.DropPack1,
-                packs.DropPack2,
-                packs.DropPack3,
-                packs.DropPack4,
-                packs.DropPack5,
-                packs.DropPackBoss,
-            }
-        )
+        foreach (var pack in ListsOf(packs))
             _FillItems(ref items, pack);
         if (packs.DropCoin > 0)
             items.Add(-packs.DropCoin);
         return items;
     }
+
+    /// <summary>A stage's six drop lists, the boss's last: each of their items falls as a box of its own.</summary>
+    public static Dictionary<int, int>?[] ListsOf(BattleDropPacks packs) =>
+        [packs.DropPack1, packs.DropPack2, packs.DropPack3, packs.DropPack4, packs.DropPack5, packs.DropPackBoss];
 
     /// <summary>Appends the keys of a pack.</summary>
     private static void _FillItems(ref List<int> itemList, Dictionary<int, int>? dic) =>
