@@ -9,7 +9,7 @@ public sealed partial class Game
     private static readonly HashSet<PanelID> mPanelIds =
     [
         Null, EquipQuery, EquipTips, EquipQueryDetail, LoginPanel, ChinaGuestPanel, ChinaLoginPanel, ChinaMainPanel,
-        ChinaRegisterPanel, ChinaSelectServerPanel, PlatformPhone, PlatformSignIn, EquipResolveFinish, EquipResolve, EquipUpStar, EquipResolveInfo,
+        ChinaRegisterPanel, ChinaSelectServerPanel, PlatformPhone, PlatformSignIn, SupportChat, SupportBoard, EquipResolveFinish, EquipResolve, EquipUpStar, EquipResolveInfo,
         LoadingRes, EffectCommonPanel, BattleWinPanel, CrusadeWinPanel, ArenaWinPanel, TrainWinPanel, BattleFailPanel,
         CrusadeListPanel, MailRewardPanel, RewardBase, LoadingPanel, AccquireTalkPanel, DialogPanel, ArenaRewardPanel,
         ChangeToVigour, InstanceResetPanel, TeamUpdatePanel, ChatPanel, ShopBuyPanel, ArenaShopBuyPanel,

@@ -15,6 +15,7 @@ internal sealed class HttpFront(
     TokenGateway gateway,
     PassportService passports,
     BattleCheckService checks,
+    SupportDesk support,
     Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
@@ -68,7 +69,9 @@ internal sealed class HttpFront(
         }
 
         string? reply;
-        if (path == Notices.BoardPath)
+        if (SupportDesk.Serves(path))
+            reply = await AnswerSupport(context, world, path);
+        else if (path == Notices.BoardPath)
             reply = Notices.Board;
         else if (world != dispatcher)
             reply = await AnswerGame(context, world, path);
@@ -119,6 +122,17 @@ internal sealed class HttpFront(
         return parameters is not null
             ? await world.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
             : Refused(path, fault);
+    }
+
+    /// <summary>The support desk is the platform's, beside the game: it reads the game's session in the same world.</summary>
+    private async Task<string?> AnswerSupport(HttpContext context, Dispatcher world, string path)
+    {
+        if (!HttpMethods.IsPost(context.Request.Method))
+            return SupportDesk.Refused("The support desk takes its messages as a form, by POST.");
+        var (parameters, fault) = await ReadParameters(context);
+        if (parameters is null)
+            return fault == ClientGone ? null : SupportDesk.Refused(fault);
+        return await support.Answer(world, path, parameters, context.Request.Headers[RetryKeyHeader]);
     }
 
     private static async Task<(Dictionary<string, string>? Parameters, string Fault)> ReadParameters(

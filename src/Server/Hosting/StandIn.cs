@@ -60,6 +60,7 @@ public sealed class StandIn : IDisposable
                             new(_dispatcher, options.LogError),
                             new(_dispatcher, options),
                             new(_battles, options.Log),
+                            new(options.LogError),
                             ZoneWorld
                         ),
                         CancellationToken.None

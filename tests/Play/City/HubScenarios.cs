@@ -125,6 +125,7 @@ public sealed class HubScenarios
             var released = new List<string>();
             const string Key = "0123456789abcdef0123456789abcdef";
             const string Secret = "Wren4Gull7Tern2X";
+            var (desktop, desktopPlayer) = (NativeClasses.Open, NativeClasses.PlayerClass);
             try
             {
                 (NativeClasses.Open, NativeClasses.PlayerClass) = (
@@ -151,11 +152,14 @@ public sealed class HubScenarios
             }
             finally
             {
-                (NativeClasses.Open, NativeClasses.KefuAppKey, NativeClasses.KefuAppSecret) = (null, "", "");
+                (NativeClasses.Open, NativeClasses.PlayerClass) = (desktop, desktopPlayer);
+                (NativeClasses.KefuAppKey, NativeClasses.KefuAppSecret) = ("", "");
             }
 
             // Without the platform's classes nothing is called, and nothing opens.
+            NativeClasses.Open = null;
             game.Click(hub.Root.Require("AnchorTopRight/ButtonKeFu"));
+            (NativeClasses.Open, NativeClasses.PlayerClass) = (desktop, desktopPlayer);
             Assert.Equal(2, calls.Count);
             Assert.DoesNotContain(game.VisiblePanels, panel => panel != hub);
 

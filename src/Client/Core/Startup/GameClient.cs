@@ -83,6 +83,8 @@ public static class GameClient
         ResourceLoadConfig.HTTP_RESOURCE_PATH = new Uri(options.ServerUrl).Authority + ResourceLoadConfig.ServerPath;
         ConnectContent();
         PrepareFirstPictures(options);
+        if (!Runtime.IsPhone)
+            DesktopClasses.Install();
         if (options.SdkChannel is { } channel)
         {
             SDKParams.CN_CHANNEL_ID = channel;

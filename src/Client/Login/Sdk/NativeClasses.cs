@@ -10,7 +10,7 @@ public interface INativeClass : IDisposable
 
 /// <summary>
 /// The platform's bridge to the classes of its own code, and the settings of the customer-service SDK that the hub
-/// reaches through it. A desktop has no such bridge: the launcher of a phone platform sets one.
+/// reaches through it. A phone platform's launcher sets its bridge; a desktop puts its own classes behind it.
 /// </summary>
 [OutlivesSession]
 public static class NativeClasses

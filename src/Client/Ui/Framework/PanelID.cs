@@ -361,4 +361,10 @@ public enum PanelID
 
     /// <summary>The desktop platform's sign-in, for the builds that log in through a platform.</summary>
     PlatformSignIn = 352,
+
+    /// <summary>The desktop's customer-service chat, where a keeper writes to the support desk.</summary>
+    SupportChat = 353,
+
+    /// <summary>The desktop's customer-service board: the messages that a keeper has sent to the support desk.</summary>
+    SupportBoard = 354,
 }
