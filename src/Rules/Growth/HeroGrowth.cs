@@ -18,6 +18,21 @@ public static class HeroGrowth
 
     public static bool IsStepDone(Card card, int step) => (card.Step >> step & 1) != 0;
 
+    /// <summary>Whether the hero has a step of quality left: a part to break through, or a quality to rise to.</summary>
+    public static bool CanAdvance(Card hero) =>
+        hero.Quality < GrowthCurve.MaxQuality
+        || Enumerable
+            .Range(1, StepCount)
+            .Any(step =>
+                !IsStepDone(hero, step)
+                && getCardQualityLevelData(step, isnext: false, hero) is { } row
+                && row.Quality <= hero.Quality
+            );
+
+    /// <summary>Whether the hero has a star left to gain.</summary>
+    public static bool CanGainStar(Card hero) =>
+        Table<CardStarData>.me.GetById(hero.Id) is { } cost && hero.Star < Math.Min(GrowthCurve.MaxStar, cost.Star.Length);
+
     /// <summary>What a star-up changes on the hero: the stand-in applies it, and the preview shows it on a copy.</summary>
     public static void AddStar(Card hero) => hero.Star++;
 

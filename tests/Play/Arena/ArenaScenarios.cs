@@ -211,6 +211,10 @@ public sealed class ArenaScenarios
             game.ClickText("Rank prizes");
             var prizes = game.Panel<UIArenaRankReward>();
             game.Read("Reach rank");
+            // The summary counts what these cards have paid, and the new best rank's diamonds are no card's.
+            game.Read("Claimed here");
+            var claimedDiamonds = prizes.Root.Require<Label>("ZongShouYi/Diamond/Label");
+            Assert.Equal("0", claimedDiamonds.Text);
             Assert.Equal(
                 "1000",
                 prizes.Root.Find("ScrollViewList/Grid")!.Children.First().Require<Label>("Bg/Label").Text
@@ -238,6 +242,7 @@ public sealed class ArenaScenarios
                     .Require("ButtonLingQu")
             );
             Assert.Contains(game.TakeRewards(), gain => gain.count == Table<ArenaPosRewardData>.me.Require(1).Diamond);
+            Assert.Equal($"{Table<ArenaPosRewardData>.me.Require(1).Diamond}", claimedDiamonds.Text);
             Assert.Equal(2u, Player.Arena.Reward.Bit);
             var last = prizes.Root.Find("ScrollViewList/Grid")!.Children.MaxBy(card => card.LocalPosition.X)!;
             Assert.True(last.Require("YiLingQu").Active);

@@ -319,6 +319,64 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task Defeat_s_advance_and_star_cards_say_why_when_every_hero_is_at_the_top_and_lead_to_one_who_is_not() =>
+        Scenario.Play(game =>
+        {
+            const string QualityAtTop = "Your heroes have the highest quality.";
+            const string StarsAtTop = "Your heroes have every star.";
+            const int Newcomer = 1003;
+            // A boss of a later chapter, whom a hero of level 1 loses to however far grown.
+            const int stage = 12010;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, stage, level: 80);
+                call.Player.Cards[1001] = NewCards.Raised(1001, 1, star: 1, quality: 1);
+                // Every hero at its highest quality, every part through, every star.
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    (hero.Star, hero.Quality) = (GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
+                    hero.Step = Enumerable.Range(1, HeroGrowth.StepCount).Sum(step => 1 << step);
+                }
+            });
+            game.StartStage(stage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+
+            // Both cards stand grey and say why, before and when pressed, and the defeat stays.
+            var defeat = game.Panel<UIBattleFail>();
+            game.Read(QualityAtTop);
+            game.Read(StarsAtTop);
+            Assert.DoesNotContain("A higher quality opens new skills.", game.Texts);
+            Assert.DoesNotContain("Gather shards to add a star.", game.Texts);
+            foreach (var card in (string[])["ZhangBeiQiangHua", "ShengXing"])
+                Assert.True(defeat.Root.Require<Sprite>("TuJing/" + card).Grey, $"{card} looks open");
+            game.Audit(defeat);
+            game.Shot("BattleFailPanel-growth-at-top");
+            foreach (var (card, words) in ((string, string)[])[("ZhangBeiQiangHua", QualityAtTop), ("ShengXing", StarsAtTop)])
+            {
+                game.Click<UIBattleFail>("TuJing/" + card);
+                game.Read(words);
+                game.Wait(1);
+                Assert.True(game.IsShowing<UIBattleFail>());
+                Assert.False(game.IsShowing<UiCard>());
+            }
+
+            // With a hero who can still rise, the star card leads to that hero's growth.
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+            GM.me.Run($"# cardadd {Newcomer}");
+            game.UntilAnswered();
+            game.StartStage(stage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            defeat = game.Panel<UIBattleFail>();
+            game.Read("Gather shards to add a star.");
+            game.Read("A higher quality opens new skills.");
+            Assert.False(defeat.Root.Require<Sprite>("TuJing/ShengXing").Grey);
+            game.Click<UIBattleFail>("TuJing/ShengXing");
+            game.Panel<UiCard>();
+            Assert.Equal((Newcomer, UiCardData.Tab.GrowUpArea), (UiCardData.me.card.card.Id, UiCardData.me.tab));
+        });
+
+    [Fact]
     public Task Defeat_s_growth_leads_to_a_hero_who_fought_and_can_take_the_step() =>
         Scenario.Play(game =>
         {

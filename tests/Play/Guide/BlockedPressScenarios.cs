@@ -48,11 +48,12 @@ public sealed class BlockedPressScenarios
         });
 
     /// <summary>
-    /// On the map after 1-4, with the ten-star chest ready, the lesson's hand points at Heroes: the chests show that they
-    /// cannot be pressed until the lesson has moved on, and then the ready one can be claimed.
+    /// On the map after 1-4, with the ten-star chest ready, the lesson's hand points at Heroes: the ready chest shows that
+    /// it cannot be claimed until the lesson has moved on, and then it can be; the chests not yet reached keep their
+    /// closed look throughout.
     /// </summary>
     [Fact]
-    public Task On_the_map_after_1_4_the_star_chests_show_grey_while_the_hand_points_at_Heroes() =>
+    public Task On_the_map_after_1_4_the_ready_star_chest_shows_grey_while_the_hand_points_at_Heroes() =>
         Scenario.Play(game =>
         {
             game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
@@ -72,6 +73,13 @@ public sealed class BlockedPressScenarios
             game.Step();
             game.Shot("UIInstance-chest-held-back");
             Assert.False(chest.Require<Button>().Interactable, "the chest looks pressable while the lesson holds it");
+            // The chests not yet reached keep the closed look they show on every other visit at this count.
+            foreach (var name in (string[])["Yin", "Jin"])
+            {
+                var closed = game.Panel<UIInstance>().Root.Require($"AnchorBottomRight/StarReward/{name}/Close");
+                Assert.True(closed.IsActiveInScene, $"the {name} chest is reached");
+                Assert.True(closed.Require<Button>().Interactable, $"the {name} chest is drawn grey under the lesson");
+            }
             Newcomer.FollowTheGuide(
                 game,
                 () => !Overlay.IsVisible() && chest.IsActiveInScene && game.CanClick(chest),

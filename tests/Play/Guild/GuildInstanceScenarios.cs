@@ -1,3 +1,4 @@
+using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -69,10 +70,12 @@ public sealed class GuildInstanceScenarios
             var bosses = Slots(chapter);
             Assert.True(bosses[0].progress.Owner.Active);
             Assert.Equal(0, bosses[0].Value);
-            // The bar is the share already taken, and says so: an empty bar is a boss at full health.
+            // The bar is the share already taken, and says how much: an empty bar is a boss at full health.
             var caption = bosses[0].progress.Owner.Require<Label>("Label");
             Assert.True(caption.Owner.IsActiveInScene);
-            Assert.Equal("Health taken", caption.Text);
+            Assert.Equal("Health taken 0%", caption.Text);
+            // The box at the foot of the chapter holds its reward bar and buttons at every shape, never an empty box.
+            FootHoldsItsControls(game, chapter);
             Assert.All(bosses.Skip(1), boss => Assert.True(boss.noOpen.Active));
             game.Read("Fights left today: 2");
             game.Shot("LabourInsChapter");
@@ -142,6 +145,10 @@ public sealed class GuildInstanceScenarios
             game.UntilAnswered();
             bosses = Slots(chapter);
             Assert.Equal(1 - fight.bossHpPersent, bosses[0].Value, 0.001f);
+            Assert.Equal(
+                $"Health taken {(int)(bosses[0].Value * 100)}%",
+                bosses[0].progress.Owner.Require<Label>("Label").Text
+            );
             game.Read("Fights left today: 1");
             // The battle's damage is what the chapter counts for the player, on the chapter's damage bar too.
             Assert.Equal((long)fight.onceDamage, UserData.Player.Labour.InstanceData.Damage[1]);
@@ -529,4 +536,28 @@ public sealed class GuildInstanceScenarios
         });
 
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    /// <summary>At each shape, the chapter's foot box holds its reward bar and its four buttons.</summary>
+    private static void FootHoldsItsControls(Playthrough game, UiLabourInsChaper chapter)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        string[] controls = ["TuBiao", "ShuChuShangHai", "ChongZhiButton", "ShangHaiButton", "ShenQingButton", "ChaKanButton"];
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            UiLayout.Apply(UiRoot.Root);
+            game.Step();
+            var foot = chapter.Root.Require("Foot").ScreenBounds();
+            foreach (var control in controls)
+                Assert.True(
+                    foot.Contains(chapter.Root.Require(control).ScreenBounds()),
+                    $"{control} outside the foot box at {shapeWidth}x{shapeHeight}"
+                );
+        }
+        Screen.Resize(width, height);
+        UiLayout.Apply(UiRoot.Root);
+        game.Step();
+    }
 }

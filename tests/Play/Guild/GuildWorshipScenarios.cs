@@ -119,6 +119,9 @@ public sealed class GuildWorshipScenarios
             var panel = game.Panel<UiLabourWorship>();
             int limit = UiLabourMain.GetMaxDaily();
             game.Read($"{limit}/{limit}");
+            // The dialog holds the income and the worships left; it says where a worship is made, since it makes none.
+            game.Read("Press Worship beside a guildmate of your team level or higher");
+            Assert.Empty(LayoutAudit.Inspect(panel.Root));
             int sent = game.Network.Sent.Count();
             game.Click(panel.Root.Require("LingQuButton"));
             game.Read("There is no worship income to take yet.");

@@ -117,9 +117,12 @@ public sealed class TourneyTitlePowerScenarios
         Assert.Equal("", win.Root.Require<Label>("ShuXing").PlainText);
     }
 
-    /// <summary>A first fight lost still brings the first title, and its defeat names it.</summary>
+    /// <summary>
+    /// A first fight lost brings no title, and its defeat names none; the first title comes with the first win, whose
+    /// victory names it.
+    /// </summary>
     [Fact]
-    public Task The_defeat_that_brings_the_first_title_names_it() =>
+    public Task A_defeat_brings_no_title_and_the_first_win_brings_the_first() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call =>
@@ -134,13 +137,23 @@ public sealed class TourneyTitlePowerScenarios
             FightToTheEnd(game);
             var fail = game.Panel<UITourneyFail>();
             game.Step();
+            Assert.Equal("-15 points", fail.Root.Require<Label>("Bg/JiFen").PlainText);
+            Assert.False(UserData.Player.Achievements.Frames.ContainsKey(1), "a title granted by a defeat");
+            Assert.Equal("", fail.Root.Require<Label>("ChengHao").PlainText);
+            Assert.Equal("", fail.Root.Require<Label>("ShuXing").PlainText);
+            game.Shot("TourneyFailPanel-no-title");
+
+            // Raised now, the team wins, and that win brings the division's title.
+            game.Click<UITourneyFail>("ButtonNext");
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            game.Server.Edit(Playthrough.DefaultName, RaisedAndEntered);
+            var win = Fight(game);
             Assert.True(UserData.Player.Achievements.Frames.ContainsKey(1), "the first title granted");
             Assert.Equal(
                 "New title: Tinder Hand. Wear it from your frames.",
-                fail.Root.Require<Label>("ChengHao").PlainText
+                win.Root.Require<Label>("ChengHao").PlainText
             );
-            Assert.Equal("All heroes' Accuracy+10", fail.Root.Require<Label>("ShuXing").PlainText);
-            game.Shot("TourneyFailPanel-title");
         });
 
     /// <summary>A team old enough for the Tourney, six heroes raised alike, its three strongest entered.</summary>

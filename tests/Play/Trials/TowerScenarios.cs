@@ -23,6 +23,8 @@ public sealed class TowerScenarios
             });
             Playthrough.OpenHeroPlaces();
             var tower = EnterTower(game);
+            // The screen names itself beside its Back, as every mode's screen does.
+            game.Read("The Tower");
             game.Read("Floor 1");
             // The run's stars are what buys its buffs: a new run has won none, and so has none to spend.
             game.Read("Floors passed 0   Stars won 0   Stars left 0");

@@ -159,7 +159,9 @@ internal static class TourneyRoutes
             }
         );
         call.Wallet.Gain(Currency.Tourney, won ? WinCoins : LossCoins);
-        Reach(call, top);
+        // Points lost never reach a band, so a defeat brings no title: the first division's comes with the first win.
+        if (won)
+            Reach(call, top);
     }
 
     /// <summary>One more attempt, once the day's are used, at most as many a day as the VIP level allows.</summary>
@@ -213,7 +215,7 @@ internal static class TourneyRoutes
         return tourney.Top = TourneyScoring.NewStanding(call.Player);
     }
 
-    /// <summary>The first time a division is reached, its title is granted.</summary>
+    /// <summary>The first time a won fight stands in a division, its title is granted.</summary>
     private static void Reach(PlayerCall call, TourneyTop top)
     {
         if (top.DPos <= top.HistoryTopDPos)

@@ -13,11 +13,26 @@ public sealed class UIBattleFail : PanelBase
     private const int EquipStarText = 1129;
     private const int EquipStarHint = 29841;
     private const int SkillsAtTopText = 29996;
+    private const int QualityAtTopText = 29961;
+    private const int StarsAtTopText = 29962;
 
     /// <summary>The four ways to grow stronger, under "TuJing/": by their index, the hero screen's tab to open.</summary>
     private static readonly string[] menuNames = ["ZhaoMu", "ZhangBeiQiangHua", "ShengXing", "JiNengShengJi"];
 
+    private const int AdvanceEntry = 1;
+    private const int StarEntry = 2;
     private const int SkillEntry = 3;
+
+    /// <summary>
+    /// The entries that a hero can follow only while something of theirs can still rise, by index: what must be able
+    /// to rise, and the words said when nothing of any hero's can.
+    /// </summary>
+    private static readonly Dictionary<int, (Func<Rules.Messages.Card, bool> CanRise, int AtTopText)> toTheTop = new()
+    {
+        [AdvanceEntry] = (HeroGrowth.CanAdvance, QualityAtTopText),
+        [StarEntry] = (HeroGrowth.CanGainStar, StarsAtTopText),
+        [SkillEntry] = (SkillLevels.AnyCanRise, SkillsAtTopText),
+    };
 
     private SceneObject btnNext => field ??= Child("ButtonNext");
     private SceneObject mDamageBtn => field ??= Child("CountButton");
@@ -28,11 +43,9 @@ public sealed class UIBattleFail : PanelBase
     private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");
     private Label wenzi1 => field ??= Child<Label>("TuJing/WenZi1");
     private Label hint1 => field ??= Child<Label>("TuJing/Hint1");
-    private Label hint4 => field ??= Child<Label>("TuJing/Hint4");
-    private Sprite skillIcon => field ??= skillBtn.Require<Sprite>();
 
-    /// <summary>The template's lines under the first and the last card, which a card that cannot be followed replaces.</summary>
-    private (string Level, string Skills) defaultHints;
+    /// <summary>The template's line under each card, which a card that cannot be followed replaces.</summary>
+    private string[] defaultHints = [];
     private SceneObject jifen => field ??= Child("GetJiFen");
     private SceneObject nojifen => field ??= Child("NoJiFen");
     private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
@@ -53,7 +66,7 @@ public sealed class UIBattleFail : PanelBase
             entry.OnClick(() => OnMenuClick(entry));
         }
         btnNext.OnClick(OnNextClick);
-        defaultHints = (hint1.Text, hint4.Text);
+        defaultHints = [.. menuNames.Select((_, index) => Hint(index).Text)];
     }
 
     private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
@@ -87,26 +100,34 @@ public sealed class UIBattleFail : PanelBase
         hint1.Text = StringManager.GetById(EquipStarHint);
     }
 
+    private Label Hint(int index) => Child<Label>($"TuJing/Hint{index + 1}");
+
     /// <summary>
     /// A card whose step the keeper cannot take now stands grey, and its line says why, in the words its press answers
-    /// with: the skills before they open, and the levels while every hero who fought stands at the team's cap.
+    /// with: the skills before they open, the levels while every hero who fought stands at the team's cap, and the
+    /// quality, the stars and the skills once no hero's can rise any further.
     /// </summary>
     private void AdviseWhatCanBeDone()
     {
-        var areSkillsOpen = SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill);
-        var canTrain = areSkillsOpen && CanAnySkillRise();
-        skillIcon.Grey = !canTrain;
-        hint4.Text =
-            !areSkillsOpen ? SystemUnlockShowData.me.unlockText
-            : canTrain ? defaultHints.Skills
-            : StringManager.GetById(SkillsAtTopText);
+        foreach (var (index, (_, atTopText)) in toTheTop)
+        {
+            var canRise = CanAnyRise(index);
+            Child<Sprite>("TuJing/" + menuNames[index]).Grey = !canRise;
+            Hint(index).Text = canRise ? defaultHints[index] : StringManager.GetById(atTopText);
+            Child($"TuJing/Card{index + 1}/Glow").Active = canRise;
+        }
+        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill))
+        {
+            Child<Sprite>("TuJing/" + menuNames[SkillEntry]).Grey = true;
+            Hint(SkillEntry).Text = SystemUnlockShowData.me.unlockText;
+            Child("TuJing/Card4/Glow").Active = false;
+        }
 
         var canLevel = HeroToGrow(0, levels: true) is not null;
         btnUPStar.Grey = !canLevel;
-        hint1.Text = canLevel ? defaultHints.Level : LevelCap.Why;
+        hint1.Text = canLevel ? defaultHints[0] : LevelCap.Why;
         // The warm glow behind a card stays with the cards that can be followed.
         Child("TuJing/Card1/Glow").Active = canLevel;
-        Child("TuJing/Card4/Glow").Active = canTrain;
     }
 
     /// <summary>The tutorial switches the next button off while it points at the skills.</summary>
@@ -182,10 +203,10 @@ public sealed class UIBattleFail : PanelBase
             LevelCap.Tell();
             return;
         }
-        if (index == SkillEntry && !CanAnySkillRise())
+        if (toTheTop.TryGetValue(index, out var top) && !CanAnyRise(index))
         {
-            // Every hero's skills stand at their top: the skill tab could only refuse each one.
-            PanelManage.me.ShowCommonTips(StringManager.GetById(SkillsAtTopText), ErrorID.Def);
+            // Every hero stands at the top of this track: the hero screen could only refuse each one.
+            PanelManage.me.ShowCommonTips(StringManager.GetById(top.AtTopText), ErrorID.Def);
             return;
         }
         if (hero is not null)
@@ -209,9 +230,7 @@ public sealed class UIBattleFail : PanelBase
             SkillEntry => UiCardData.me.CheckSkillPointMax,
             _ => _ => true,
         };
-        return fought.FirstOrDefault(canTake)
-            ?? (index == SkillEntry ? SkillsToTrain(fought).FirstOrDefault() : null)
-            ?? fought.FirstOrDefault();
+        return fought.FirstOrDefault(canTake) ?? ThoseWhoCanRise(index, fought).FirstOrDefault() ?? fought.FirstOrDefault();
     }
 
     /// <summary>The heroes who fought the battle, or every hero when none is known.</summary>
@@ -225,12 +244,12 @@ public sealed class UIBattleFail : PanelBase
         return fought.Count > 0 ? fought : [.. CardList.me.cards];
     }
 
-    /// <summary>The heroes with a skill that can rise now, those who fought first.</summary>
-    private static IEnumerable<Card> SkillsToTrain(List<Card> fought) =>
-        fought.Concat(CardList.me.cards).Where(hero => SkillLevels.AnyCanRise(hero.card));
+    /// <summary>The heroes with something an entry raises that can still rise, those who fought first.</summary>
+    private static IEnumerable<Card> ThoseWhoCanRise(int index, List<Card> fought) =>
+        toTheTop.TryGetValue(index, out var top) ? fought.Concat(CardList.me.cards).Where(hero => top.CanRise(hero.card)) : [];
 
-    /// <summary>Whether a hero has a skill that can rise now, so that the skill tab has a step to take.</summary>
-    private static bool CanAnySkillRise() => SkillsToTrain(Fought()).Any();
+    /// <summary>Whether some hero can still take an entry's step, so that the screen it opens has a step to take.</summary>
+    private static bool CanAnyRise(int index) => ThoseWhoCanRise(index, Fought()).Any();
 
     private static void OpenHeroScreen(UiCardData.Tab tab)
     {

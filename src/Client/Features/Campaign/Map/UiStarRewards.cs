@@ -37,12 +37,10 @@ public sealed class UiStarRewards
     {
         StarRewardPanel = root.Require(Area[..^1]);
         goArr = [.. ChestNames.Select(name => root.Require(Area + name))];
-        // While a lesson's hand points elsewhere on the map, a chest shows that it cannot be pressed.
+        // While a lesson's hand points elsewhere on the map, a ready chest shows that it cannot be claimed. A chest not
+        // yet reached keeps its closed look whatever a lesson does, so that one count of stars shows one look.
         foreach (var chest in goArr)
-        {
-            chest.Require(nameof(BoxStatus.Close)).GetOrAdd<GreyWhileLessonPointsElsewhere>();
             chest.Require(nameof(BoxStatus.Open)).GetOrAdd<GreyWhileLessonPointsElsewhere>();
-        }
         JinDu = root.Require<ProgressBar>(Area + "JinDu");
         _counter = root.Require<Label>(Area + "BaoXiangButton/Count");
         root.Find("BaoXiangTips1")?.Active = false;

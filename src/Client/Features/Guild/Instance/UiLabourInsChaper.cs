@@ -134,12 +134,14 @@ public sealed class CheckPointItem
 {
     private const int Locked = 845;
     private const int Fallen = 846;
+    private const int HealthTakenShare = 10060;
     private const float NearlyDone = 0.98f;
     private const float ShownNearlyDone = 0.99f;
 
     public int id;
     public int lastId;
     public readonly ProgressBar progress;
+    private readonly Label share;
     public readonly SceneObject killed;
     public readonly SceneObject noOpen;
     public readonly Picture m_Tex;
@@ -151,6 +153,7 @@ public sealed class CheckPointItem
     {
         mGa = slot;
         progress = slot.Require<ProgressBar>("JinDu");
+        share = slot.Require<Label>("JinDu/Label");
         killed = slot.Require("YiJiSha");
         noOpen = slot.Require("WeiKaiQi");
         m_Tex = slot.Require<Picture>("Tu");
@@ -188,6 +191,12 @@ public sealed class CheckPointItem
             float value = mMaxHp == 0 ? 0 : 1 - (float)mLeftHp / mMaxHp;
             Debuger.Log($"{mLeftHp}/{mMaxHp}/{value}");
             progress.Value = value > NearlyDone && value != 1 ? ShownNearlyDone : value;
+            // The bar's words carry its share too, so that an untouched boss reads as none taken, not as a blank.
+            share.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                StringManager.GetById(HealthTakenShare),
+                (int)(progress.Value * 100)
+            );
         }
         else if (isOpen)
         {

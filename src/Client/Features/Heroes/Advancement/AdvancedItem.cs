@@ -123,6 +123,9 @@ public class AdvancedItemBase
         if (ResourcesPoolMgr.me.GetResource(EffectPath)?.Copy(obj) is { } effect)
         {
             effect.LocalPosition = sprIcon.Owner.Parent!.LocalPosition + sprIcon.Owner.LocalPosition - EffectDrop;
+            // The motes rise from under the part's name: drawn first in the cell, they pass behind the icon and the
+            // words, where the copy's place as the last child had drawn them over both.
+            effect.SiblingIndex = 0;
             particle = effect.GetAllInChildren<ParticleEmitter>(includeInactive: true);
         }
     }
