@@ -31,7 +31,8 @@ public static class HeroGrowth
 
     /// <summary>Whether the hero has a star left to gain.</summary>
     public static bool CanGainStar(Card hero) =>
-        Table<CardStarData>.me.GetById(hero.Id) is { } cost && hero.Star < Math.Min(GrowthCurve.MaxStar, cost.Star.Length);
+        Table<CardStarData>.me.GetById(hero.Id) is { } cost
+        && hero.Star < Math.Min(GrowthCurve.MaxStar, cost.Star.Length);
 
     /// <summary>What a star-up changes on the hero: the stand-in applies it, and the preview shows it on a copy.</summary>
     public static void AddStar(Card hero) => hero.Star++;

@@ -314,7 +314,10 @@ public sealed class ResultScenarios
             game.Click<UIBattleFail>("TuJing/ZhangBeiQiangHua");
             var hero = game.Panel<UiCard>();
             Assert.Equal(UiCardData.Tab.GrowUpArea, UiCardData.me.tab);
-            var shown = hero.Root.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.PlainText);
+            var shown = hero
+                .Root.GetAllInChildren<Label>()
+                .Where(label => label.IsRunning)
+                .Select(label => label.PlainText);
             Assert.Contains(title, shown);
         });
 
@@ -351,7 +354,9 @@ public sealed class ResultScenarios
                 Assert.True(defeat.Root.Require<Sprite>("TuJing/" + card).Grey, $"{card} looks open");
             game.Audit(defeat);
             game.Shot("BattleFailPanel-growth-at-top");
-            foreach (var (card, words) in ((string, string)[])[("ZhangBeiQiangHua", QualityAtTop), ("ShengXing", StarsAtTop)])
+            foreach (
+                var (card, words) in ((string, string)[])[("ZhangBeiQiangHua", QualityAtTop), ("ShengXing", StarsAtTop)]
+            )
             {
                 game.Click<UIBattleFail>("TuJing/" + card);
                 game.Read(words);

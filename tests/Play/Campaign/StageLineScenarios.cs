@@ -17,7 +17,10 @@ public sealed class StageLineScenarios
                 var card = game.OpenStage(number);
                 var line = card.Root.Require<Label>("DescLbl").PlainText;
                 Assert.False(string.IsNullOrWhiteSpace(line), $"stage {number} has no words");
-                Assert.False(seen.TryGetValue(line, out var earlier), $"stage {number} says what stage {earlier} said: {line}");
+                Assert.False(
+                    seen.TryGetValue(line, out var earlier),
+                    $"stage {number} says what stage {earlier} said: {line}"
+                );
                 seen[line] = number;
                 if (number == 5)
                     game.Shot("InstanceDescPanel-own-line");

@@ -49,6 +49,9 @@ public sealed class HeroListLessonScenarios
                 .Select(frame => frame.Bounds.Transformed(frame.Owner.ToCanvas()))
                 .ToList();
             Assert.NotEmpty(frames);
-            Assert.All(frames, frame => Assert.True(frame.Intersect(words).IsEmpty, $"The frame {frame} lies over the label {words}."));
+            Assert.All(
+                frames,
+                frame => Assert.True(frame.Intersect(words).IsEmpty, $"The frame {frame} lies over the label {words}.")
+            );
         });
 }

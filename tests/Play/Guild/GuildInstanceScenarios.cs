@@ -543,7 +543,15 @@ public sealed class GuildInstanceScenarios
     private static void FootHoldsItsControls(Playthrough game, UiLabourInsChaper chapter)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        string[] controls = ["TuBiao", "ShuChuShangHai", "ChongZhiButton", "ShangHaiButton", "ShenQingButton", "ChaKanButton"];
+        string[] controls =
+        [
+            "TuBiao",
+            "ShuChuShangHai",
+            "ChongZhiButton",
+            "ShangHaiButton",
+            "ShenQingButton",
+            "ChaKanButton",
+        ];
         foreach (var (shapeWidth, shapeHeight) in Shapes)
         {
             Screen.Resize(shapeWidth, shapeHeight);

@@ -34,7 +34,8 @@ public sealed class GrowthLessonLookScenarios
                 var motes = cell.Children.Single(child => child.GetAllInChildren<ParticleEmitter>().Count > 0);
                 var words = cell.Require<Label>("TalentName").Owner;
                 Assert.True(
-                    motes.SiblingIndex < words.SiblingIndex && motes.SiblingIndex < cell.Require("ItemIcon").SiblingIndex,
+                    motes.SiblingIndex < words.SiblingIndex
+                        && motes.SiblingIndex < cell.Require("ItemIcon").SiblingIndex,
                     $"{side}: the motes are drawn at {motes.SiblingIndex}, the name at {words.SiblingIndex}."
                 );
             }

@@ -186,6 +186,9 @@ public sealed class TrialPageScenarios
             Assert.Equal(UserData.me.getPowerStr(stage.NeedFP), panel.Root.Require<Label>("Difficulty/ZhanLi").Text);
             Assert.InRange(UserData.me.GetPower(), 200_000, stage.HardFP - 1);
             Assert.True(panel.Root.Require("Difficulty/NanDu/Hard").Active, "the mark of a stage this team loses");
+            // The verdict is a word of its own, never the name of a difficulty: under the Nightmare tab it is no "Hard".
+            string verdict = panel.Root.Require("Difficulty/NanDu/Hard").GetAllInChildren<Label>().First().PlainText;
+            Assert.DoesNotContain(verdict, new[] { 713, 714, 715 }.Select(StringManager.GetById));
             Assert.False(
                 panel.Root.Require("Difficulty/NanDu/Easy").Active,
                 "no easy mark for a stage this team loses"

@@ -200,6 +200,20 @@ public sealed class SignInScenarios
             Assert.Equal(DateTime.DaysInMonth(today.Year, today.Month), cells.Count);
             game.Audit(page);
             game.Shot("SignPanel");
+            // A day's VIP double flag stands whole inside its card, its forked end clear of the card's edge.
+            var doubled = cells
+                .Select(cell => cell.Owner)
+                .Where(cell => cell.Require("Double").IsActiveInScene)
+                .ToList();
+            Assert.NotEmpty(doubled);
+            foreach (var cell in doubled)
+            {
+                var (card, flag) = (cell.CanvasBounds(), cell.Require("Double").CanvasBounds());
+                Assert.True(
+                    card.Grown(-4 * Vector2.One).Contains(flag with { Min = flag.Min with { Y = card.Min.Y + 4 } }),
+                    $"the flag {flag} reaches the edge of its card {card}"
+                );
+            }
 
             game.Click(cells[1].Owner);
             game.Wait(0.5f);

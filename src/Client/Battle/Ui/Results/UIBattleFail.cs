@@ -230,7 +230,9 @@ public sealed class UIBattleFail : PanelBase
             SkillEntry => UiCardData.me.CheckSkillPointMax,
             _ => _ => true,
         };
-        return fought.FirstOrDefault(canTake) ?? ThoseWhoCanRise(index, fought).FirstOrDefault() ?? fought.FirstOrDefault();
+        return fought.FirstOrDefault(canTake)
+            ?? ThoseWhoCanRise(index, fought).FirstOrDefault()
+            ?? fought.FirstOrDefault();
     }
 
     /// <summary>The heroes who fought the battle, or every hero when none is known.</summary>
@@ -246,7 +248,9 @@ public sealed class UIBattleFail : PanelBase
 
     /// <summary>The heroes with something an entry raises that can still rise, those who fought first.</summary>
     private static IEnumerable<Card> ThoseWhoCanRise(int index, List<Card> fought) =>
-        toTheTop.TryGetValue(index, out var top) ? fought.Concat(CardList.me.cards).Where(hero => top.CanRise(hero.card)) : [];
+        toTheTop.TryGetValue(index, out var top)
+            ? fought.Concat(CardList.me.cards).Where(hero => top.CanRise(hero.card))
+            : [];
 
     /// <summary>Whether some hero can still take an entry's step, so that the screen it opens has a step to take.</summary>
     private static bool CanAnyRise(int index) => ThoseWhoCanRise(index, Fought()).Any();
