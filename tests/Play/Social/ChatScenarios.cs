@@ -292,6 +292,38 @@ public sealed class ChatScenarios
             game.Panel<UiMain>();
         });
 
+    [Fact]
+    public Task With_gm_lines_typed_while_the_level_up_pop_ups_open_are_each_answered() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn("wren");
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            game.Type("# teamexp 99999999");
+            game.Press(Key.Return);
+            // The pop-ups of the levels and of what they open come one after another while the tester goes on typing.
+            string[] lines = ["# chapteropen", "# coin 5", "# diamond 7", "# coin 11"];
+            foreach (var line in lines)
+            {
+                game.Wait(3);
+                // The pop-up over the chat is clicked away, which takes the caret from the line.
+                if (PanelManage.Visible<UiTeamUpdate>() is not null)
+                    game.ClickText("Onward");
+                game.Type(line);
+                game.Press(Key.Return);
+                game.UntilAnswered();
+                if (field.Value == line)
+                    game.Press(Key.Return);
+                game.UntilAnswered();
+            }
+            game.Wait(1);
+            game.Shot("ChatPanel-over-level-pop-ups");
+            foreach (var line in lines)
+                game.Read(line + ": done.");
+        });
+
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void OpenChat(Playthrough game, string name)

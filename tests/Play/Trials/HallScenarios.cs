@@ -90,6 +90,9 @@ public sealed class HallScenarios
                         var words = name.ScreenBounds();
                         if (!window.Contains(words))
                             cut.Add($"{where}: past the window's edge");
+                        // Wider than the strip's seven cards, a card in sight rests whole inside the window.
+                        if (width * 9 > height * 16 && !window.Contains(card.Require("Name").ScreenBounds()))
+                            cut.Add($"{where}: cut by the window's edge");
                         foreach (var front in cards)
                             if (
                                 front.Require<Widget>().Depth > card.Require<Widget>().Depth

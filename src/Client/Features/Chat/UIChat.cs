@@ -131,6 +131,7 @@ public sealed class UIChat : PanelBase
     /// </summary>
     public static void AnswerCommandKey()
     {
+        KeepCaretAfterClickAway();
         if (
             !GM.IsAllowed
             || !GameData.Ins.IsStartGame
@@ -151,8 +152,35 @@ public sealed class UIChat : PanelBase
         chat.input.HasFocus = true;
     }
 
+    /// <summary>
+    /// The chat opened by Return had the caret in its line when something outside it was pressed, such as a pop-up's
+    /// button: the line takes the caret back, so that what is typed next is not lost.
+    /// </summary>
+    private static bool caretTakenByClick;
+
+    private static void KeepCaretAfterClickAway()
+    {
+        if (!caretTakenByClick)
+            return;
+        caretTakenByClick = false;
+        if (PanelManage.Visible<UIChat>() is { } chat && TextInput.Focused is null)
+            chat.input.HasFocus = true;
+    }
+
+    /// <summary>A press elsewhere than in the chat, and not in another field, leaves the caret to the chat's line.</summary>
+    private void OnPointerPressed(SceneObject? pressed)
+    {
+        if (!GM.IsAllowed || !input.HasFocus || !IsVisible())
+            return;
+        var inChat = false;
+        for (var part = pressed; part is not null && !inChat; part = part.Parent)
+            inChat = part == Root;
+        caretTakenByClick = !inChat && pressed?.GetInParents<TextInput>() is null;
+    }
+
     protected override void Initimp()
     {
+        Pointer.Pressed += OnPointerPressed;
         m_clostBtn = Child("BackSprite");
         (input.Limit, input.Accepts, input.Submitted) = (LongestLine, OnInputHandle, _ => OnSendClick());
         Child("ShuRuKuang/FaSong").OnClick(OnSendClick);
