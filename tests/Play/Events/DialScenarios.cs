@@ -42,6 +42,8 @@ public sealed class DialScenarios
                 var room = CompartmentAround(board, cell.CanvasBounds().Center).Grown(-new Vector2(CompartmentMargin));
                 Assert.True(room.Contains(cell.CanvasBounds()), $"slot {n}'s cell");
                 Assert.True(room.Contains(cell.Require("Name").CanvasBounds()), $"slot {n}'s name");
+                // The badge on the cell gives the count, so the caption under it is the prize's name alone.
+                Assert.DoesNotMatch(@" x\d+$", cell.Require<Label>("Name").PlainText);
             }
 
             game.Click<UIDial>("NormalDial/Button");

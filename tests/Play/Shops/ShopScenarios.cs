@@ -28,6 +28,13 @@ public sealed class ShopScenarios
             game.Click(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner);
             var screen = game.Panel<UiShopClassPanel>();
             game.Read("Market");
+            // The header wears the lantern that every screen's title has; the shop's currency is drawn apart from it.
+            Assert.Equal("lantern", screen.Root.Require<Sprite>("HeaderLantern").SpriteName);
+            var badge = screen.Root.Require("JiFen/TuBiao").CanvasBounds();
+            Assert.True(
+                badge.Intersect(screen.Root.Require("HeaderLantern").CanvasBounds()).IsEmpty,
+                "the shop's currency sits on the header's lantern"
+            );
             Assert.Equal(6, screen.GoodsCells.Count(cell => cell.Owner.Active));
             Assert.Equal(Player.Shop.Items.Select(good => good.Id), screen.GoodsCells.Select(cell => cell.itemid));
             game.Audit(screen);

@@ -21,6 +21,23 @@ public sealed class GoalEventScenarios
             game.Read("VIP1 only");
             game.Read("World stock 1000, sold 0");
             game.Read("3/3");
+            // Each price stands after the icon of the diamonds that the sale takes.
+            foreach (var offer in (string[])["DaoJu1", "DaoJu2"])
+            foreach (var price in (string[])["YuanJia", "XianJia"])
+            {
+                var text = offers.Root.Require<Label>($"{offer}/{price}");
+                var ink = text.TextBounds.Transformed(text.Owner.ToCanvas());
+                Assert.Contains(
+                    offers.Root.Require(offer).GetAllInChildren<Sprite>(),
+                    icon =>
+                        icon.SpriteName == "diamond"
+                        && icon.IsRunning
+                        && icon.Owner.CanvasBounds() is var box
+                        && Math.Abs(box.Center.Y - ink.Center.Y) < 8
+                        && box.Max.X <= ink.Min.X
+                        && ink.Min.X - box.Max.X < 16
+                );
+            }
             game.Audit(offers);
             game.Shot("LimitVipPanel");
             game.Click<UiLimitVipPanel>("DaoJu2/Button");

@@ -109,7 +109,8 @@ internal static class Dial
         return new RoulItemInfo
         {
             Id = first.Id,
-            ItemName = slot == FirstSlot ? NameOf(first with { Count = 1 }) : NameOf(first),
+            // The slot's cell wears the count on its badge: its caption is the prize's name alone.
+            ItemName = NameOf(first with { Count = 1 }),
             Icon = icon ?? "",
             RewardType = slot == FirstSlot ? HeroSlotType : (int)first.Type,
             DropId = dropId,
