@@ -280,11 +280,7 @@ public sealed class ResultScenarios
             Assert.True(defeat.Root.Require<Sprite>("TuJing/JiNengShengJi").Grey, "Train skills looks open");
             game.Audit(defeat);
             game.Shot("BattleFailPanel-skills-at-top");
-            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
-            game.Read(AtTop);
-            game.Wait(1);
-            Assert.True(game.IsShowing<UIBattleFail>());
-            Assert.False(game.IsShowing<UiCard>());
+            PressAndStay(game, "JiNengShengJi", AtTop);
 
             // Once the hero has grown, the card leads to the skills of the hero who fought.
             game.ClickText("Continue");
@@ -358,11 +354,7 @@ public sealed class ResultScenarios
                 var (card, words) in ((string, string)[])[("ZhangBeiQiangHua", QualityAtTop), ("ShengXing", StarsAtTop)]
             )
             {
-                game.Click<UIBattleFail>("TuJing/" + card);
-                game.Read(words);
-                game.Wait(1);
-                Assert.True(game.IsShowing<UIBattleFail>());
-                Assert.False(game.IsShowing<UiCard>());
+                PressAndStay(game, card, words);
             }
 
             // With a hero who can still rise, the star card leads to that hero's growth.
@@ -583,4 +575,14 @@ public sealed class ResultScenarios
                     GameData.Ins.SceneTypeEnum = mode
                 );
         });
+
+    /// <summary>A grey card of the defeat says why when it is pressed, and the defeat stays.</summary>
+    private static void PressAndStay(Playthrough game, string card, string words)
+    {
+        game.Click<UIBattleFail>("TuJing/" + card);
+        game.Read(words);
+        game.Wait(1);
+        Assert.True(game.IsShowing<UIBattleFail>());
+        Assert.False(game.IsShowing<UiCard>());
+    }
 }

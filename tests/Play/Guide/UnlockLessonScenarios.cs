@@ -12,6 +12,16 @@ public sealed class UnlockLessonScenarios
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     /// <summary>Logs in past the tutorial at a team level, with the lesson flags and entered features named cleared.</summary>
+    /// <summary>A keeper of level 5, the equipment lesson due and its weapon in the bag.</summary>
+    private static void LogInWithTheLessonsWeapon(Playthrough game) =>
+        LogInAt(
+            game,
+            5,
+            [GuideNotForced.Guide11],
+            [SystemUnlockType.EquipOpen],
+            call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
+        );
+
     private static void LogInAt(
         Playthrough game,
         int level,
@@ -192,13 +202,7 @@ public sealed class UnlockLessonScenarios
     public Task An_equipment_lesson_left_on_its_way_points_at_nothing_hidden() =>
         Scenario.Play(game =>
         {
-            LogInAt(
-                game,
-                5,
-                [GuideNotForced.Guide11],
-                [SystemUnlockType.EquipOpen],
-                call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
-            );
+            LogInWithTheLessonsWeapon(game);
             static UiCard Hero() => PanelManage.Get<UiCard>();
             FollowTheEquipmentLessonToItsTab(game);
             FollowHand(game, null, () => Hero().uiCardEquip?.m_guideItem?.Owner, "GuidePanel-equip-piece");
@@ -289,13 +293,7 @@ public sealed class UnlockLessonScenarios
     public Task The_equipment_lessons_glow_frames_the_weapon_with_its_name_legible_at_every_shape() =>
         Scenario.Play(game =>
         {
-            LogInAt(
-                game,
-                5,
-                [GuideNotForced.Guide11],
-                [SystemUnlockType.EquipOpen],
-                call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
-            );
+            LogInWithTheLessonsWeapon(game);
             FollowTheEquipmentLessonToItsTab(game);
             var piece = PanelManage.Get<UiCard>().SubView<UICardEquipMain>(UiCardData.Tab.EquipArea)?.m_guideItem;
             game.Until(() => Overlay.IsPointing && piece is not null && Overlay.m_objDest == piece.Owner, "the piece");
