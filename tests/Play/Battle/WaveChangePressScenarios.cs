@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -11,8 +12,6 @@ public sealed class WaveChangePressScenarios
 {
     private const string AutoTip = "Try auto battle!";
     private const int AutoUsedBit = 18;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     [Fact]
     public Task On_the_road_Auto_pressed_just_as_the_screen_goes_after_the_first_wave_of_1_4_counts() =>

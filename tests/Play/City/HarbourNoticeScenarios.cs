@@ -1,14 +1,13 @@
 using Lanternfall.Engine;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>A keeper who has cleared the sixth stage of the second chapter, and is read the harbour's word at login.</summary>
 public sealed class HarbourNoticeScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task The_Tasks_lesson_due_at_login_waits_until_the_harbours_word_is_put_away() =>
         Scenario.Play(game => LessonWaitsForTheWord(game, "tasks"));

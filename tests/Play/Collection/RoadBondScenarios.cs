@@ -1,14 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>The bond figures that a new player meets on the road, read against what the server holds for each hero.</summary>
 public sealed partial class RoadBondScenarios
 {
-    private const int Olwen = 1010;
-
     [GeneratedRegex(@"\+(\d+)")]
     private static partial Regex Bonus();
 

@@ -1,14 +1,13 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 public sealed class RecyclingScenarios
 {
     private const int Pim = 1008;
-    private const int Isaude = 1001;
-    private const int Brannock = 1031;
     private const int Rune = 5021;
     private const int WickKnife = 12001;
     private const int FeltCap = 12002;

@@ -1,12 +1,11 @@
 using Lanternfall.Engine.Ui;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>Where the guide stands while she speaks of the Arena on its first showing, at each shape of the window.</summary>
 public sealed class ArenaLessonClearanceScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>
     /// A keeper far along enters the Arena for the first time by the guide's hand, from the city through the trials
     /// hall, in a window at 16:9; while she says what the Arena pays for, the window is made 4:3: her figure, her name

@@ -1,13 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>A press away from the lesson's hand while it waits.</summary>
 public sealed class BlockedPressScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task On_the_victory_of_1_2_a_press_on_Statistics_while_the_hand_waits_makes_the_hand_say_here() =>
         Scenario.Play(game =>

@@ -1,15 +1,13 @@
 using Lanternfall.Battle;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>The guide's hand after the window has changed shape.</summary>
 public sealed class ChangedWindowScenarios
 {
-    private const int Isaude = 1001;
     private const int HeroButtonTip = 1300;
     private const int ComboStage = 10105;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     [Fact]
     public Task The_hand_on_the_folded_menus_hero_button_lies_in_a_window_narrowed_since_the_menu_was_laid_out() =>

@@ -1,5 +1,6 @@
 using Lanternfall.Rules;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -7,8 +8,6 @@ namespace Lanternfall.Play;
 public sealed class FeatureLessonScenarios
 {
     private const int Cinderpaw = 100001;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare) =>
         LessonAccounts.LogInBefore(game, prepare, lesson);

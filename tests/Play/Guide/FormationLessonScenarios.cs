@@ -1,17 +1,12 @@
 using System.Runtime.CompilerServices;
 using Lanternfall.Rules;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>The two lessons of the team check that have a hero dragged: what the guide says, the drag does.</summary>
 public sealed class FormationLessonScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-    private const int Olwen = 1010;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>The rows as the guide names them, with their places.</summary>
     private static readonly (string Words, int[] Places)[] Rows = [("front row", [0, 1, 2]), ("back row", [3, 4, 5])];
 

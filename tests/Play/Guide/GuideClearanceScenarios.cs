@@ -1,10 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>Where the guide stands while she speaks, at the narrowest and the widest shapes of the window.</summary>
 public sealed class GuideClearanceScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>
     /// A new player follows the guide at 4:3 from the first summoning to the star-up lesson: while she speaks her
     /// figure, her name and her words never cover what her step asks for, and on the lineup they leave its five places

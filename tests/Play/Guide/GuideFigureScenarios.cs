@@ -1,21 +1,17 @@
 using Lanternfall.Rules;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>The guide's figure beside her words: whatever gesture she makes, she stands on her shadow.</summary>
 public sealed class GuideFigureScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-    private const int Olwen = 1010;
     private const int StarTip = 428;
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     /// <summary>How far the lower of her feet may rise over its place in the stance, in the figure's own units.</summary>
     private const float FootRise = 0.05f;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     /// <summary>
     /// The team check before stage 1-2, as a new player meets it: through every line the guide speaks, and every frame

@@ -1,10 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>The guide as a new player sees her on each screen of the road: one figure, one look.</summary>
 public sealed class GuideLookScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>
     /// On the road at 1280x720, the guide speaks beside the lineup with her words on her left and beside the team check
     /// with them on her right: she turns to them, and both times the side of her head with her cap's feather faces the

@@ -1,12 +1,11 @@
 using Lanternfall.Engine;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>A late keeper who switches the tutorial off by its GM command, and meets the lessons that it leaves.</summary>
 public sealed class GuideOffScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task After_guideoff_each_lesson_that_is_left_ends_where_its_hand_leads_and_Escape_always_leads_out() =>
         Scenario.Play(game =>

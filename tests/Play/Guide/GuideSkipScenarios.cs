@@ -1,15 +1,13 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>A new player who switches the tutorial off, by the battle's hidden taps or by the GM command.</summary>
 public sealed class GuideSkipScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-    private const int Olwen = 1010;
     private const int Taps = 5;
 
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static SceneObject Auto(UIBattleXClient hud) => hud.Root.Require("AnchorBottom/ButtonAuto");
 

@@ -1,14 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>The lesson's hand on a hero of the hero list, with the list's divider just under the hero's cell.</summary>
 public sealed class HeroListLessonScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-    private const int Olwen = 1010;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task The_lessons_frame_round_Isaude_stays_clear_of_the_still_to_recruit_label() =>
         Scenario.Play(game =>

@@ -1,12 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>A swipe on the hero list just as the tutorial's hand comes to point at a hero in it.</summary>
 public sealed class HeroListSwipeScenarios
 {
-    private const int Isaude = 1001;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task A_swipe_on_the_hero_list_as_the_hand_comes_leaves_Isaude_under_the_hand() =>
         Scenario.Play(game =>

@@ -1,13 +1,13 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>The hero screen's one-time hints, which the guide keeps ready though no screen asks for them.</summary>
 public sealed class HeroScreenHintScenarios
 {
-    private const int Isaude = 1001;
     private const int StarTip = 428;
 
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static ulong Bit(GuideNotForced flag) => 1UL << (int)flag;
 

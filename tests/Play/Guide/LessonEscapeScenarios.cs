@@ -1,12 +1,11 @@
 using Lanternfall.Engine;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>Escape while a lesson points at a way out does what a click on that way out does.</summary>
 public sealed class LessonEscapeScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>
     /// The road's summon lesson: the keeper follows her hand through both summonings until her words name the hall's
     /// Back ("Click Back to leave the hall").

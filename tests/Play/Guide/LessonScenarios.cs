@@ -1,5 +1,6 @@
 using Lanternfall.Rules;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -7,8 +8,6 @@ namespace Lanternfall.Play;
 public sealed class LessonScenarios
 {
     private const int Ember = 1040;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons) =>
         LessonAccounts.LogInBefore(game, prepare, lessons);

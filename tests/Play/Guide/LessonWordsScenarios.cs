@@ -1,12 +1,11 @@
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>What the first lessons say against where the hand goes: the button they name, the screen they promise.</summary>
 public sealed class LessonWordsScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>
     /// From a new keeper's first steps to the hero screen after the second advancement: a lesson on the campaign map
     /// that asks for Heroes shows the menu unfolded, with its Heroes button in sight, and a lesson that promises the

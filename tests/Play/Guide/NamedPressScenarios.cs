@@ -1,12 +1,11 @@
 using Lanternfall.Engine;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>A player who presses at once what the guide's words name, before her hand has come to it.</summary>
 public sealed class NamedPressScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>The battle lessons that speak before the hand comes, by their words: the hero whose portrait they name.</summary>
     private static readonly Dictionary<int, int> PortraitNamed = new()
     {

@@ -1,10 +1,11 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>A new player who does only what the guide asks.</summary>
 internal static class Newcomer
 {
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     /// <summary>Every text that the guide has said in the talk box.</summary>
     public static readonly HashSet<string> Said = [];

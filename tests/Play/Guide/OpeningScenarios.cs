@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
 using SkiaSharp;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -13,8 +14,6 @@ public sealed class OpeningScenarios
     private const int LampOutText = 618;
     private const int NameAskText = 619;
     private const int SummonHint = 621;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void LogInNew(Playthrough game, string name, EReleaseVersion edition = EReleaseVersion.CHINA)
     {

@@ -1,10 +1,10 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>A lesson of the forced road whose hero the player does not have is passed over, and the road goes on.</summary>
 public sealed class PassedOverLessonScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     [Fact]
     public Task Without_Isaude_the_second_star_lesson_is_passed_over_after_stage_one_eight() =>
         Scenario.Play(game =>

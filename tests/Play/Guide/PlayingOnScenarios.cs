@@ -1,11 +1,11 @@
 using Lanternfall.Rules;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>A new player who plays on past stage 1-6, as far as the tutorial leads.</summary>
 public sealed class PlayingOnScenarios
 {
-    private const int Isaude = 1001;
     private const int Ember = 1040;
     private const int FirstGod = 100001;
 
@@ -13,7 +13,6 @@ public sealed class PlayingOnScenarios
     private const int MostTries = 5;
 
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static bool IsDone(GuideNotForced lesson) => Utils.getGuideValue((int)lesson);
 

@@ -1,13 +1,12 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>The guide's hand on the campaign map after the map has built its chapter anew.</summary>
 public sealed class RebuiltMapScenarios
 {
-    private const int Isaude = 1001;
     private const int WonStage = 10103;
     private const int NextStage = 10105;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     [Fact]
     public Task A_task_that_opens_the_map_at_a_stage_under_the_hand_leaves_the_hand_on_the_next_stage() =>

@@ -1,15 +1,13 @@
 using Lanternfall.Engine;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>What the stand-in gives a new player on the tutorial's road, each once.</summary>
 public sealed class TutorialRoadScenarios
 {
-    private const int Brannock = 1031;
-    private const int Isaude = 1001;
-    private const int Olwen = 1010;
     private const int CopperSummons = 201;
     private const int OlwensStage = 10104;
     private const int Common = 1;

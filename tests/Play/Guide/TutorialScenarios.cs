@@ -1,13 +1,13 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 public sealed class TutorialScenarios
 {
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     /// <summary>Clicks where the hand points, once it shows.</summary>
     private static void FollowHand(Playthrough game, string what)

@@ -1,6 +1,7 @@
 using Lanternfall.Engine;
 using Lanternfall.Rules;
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -8,8 +9,6 @@ namespace Lanternfall.Play;
 public sealed class UndoableLessonScenarios
 {
     private const int Ember = 1040;
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
     {
@@ -148,8 +147,6 @@ public sealed class UndoableLessonScenarios
 /// <summary>A keeper's hands: a command typed into the chat, and the lesson's hand followed.</summary>
 public static class LessonHand
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     /// <summary>Types a game-master command into the chat, which Return opens over anything, and closes the chat.</summary>
     public static void Command(Playthrough game, string line)
     {

@@ -1,4 +1,5 @@
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -9,7 +10,6 @@ public sealed class UnlockLessonScenarios
     private const int EggStage = 10110;
 
     private static GuideManager Guide => GuideManager.me;
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     /// <summary>Logs in past the tutorial at a team level, with the lesson flags and entered features named cleared.</summary>
     /// <summary>A keeper of level 5, the equipment lesson due and its weapon in the bag.</summary>

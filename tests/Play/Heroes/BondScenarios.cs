@@ -1,12 +1,11 @@
 using Lanternfall.Rules.Tables;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 public sealed class BondScenarios
 {
     /// <summary>A starter, of the first bond group with the other two starters and Ember.</summary>
-    private const int Brannock = 1031;
-
     private const string FirstRound = "The First Round";
 
     /// <summary>What the partner gives the hero in the bond: the bond's value at the partner's own quality.</summary>

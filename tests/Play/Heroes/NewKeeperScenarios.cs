@@ -1,6 +1,7 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -13,7 +14,6 @@ public sealed class NewKeeperScenarios
     /// <summary>The stage where the third starter has joined the lineup.</summary>
     private const int JoinStage = 5;
     private const int SmallPotion = 2001;
-    private const int Brannock = 1031;
     private const string LevelUpSound = "Audios/ui/U_0006";
 
     /// <summary>The starters, in the order that they join.</summary>

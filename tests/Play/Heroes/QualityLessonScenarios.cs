@@ -1,12 +1,11 @@
 using Lanternfall.Engine;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>A new player on the hero-growth lesson, who raises Isaude's quality where the hand leads.</summary>
 public sealed class QualityLessonScenarios
 {
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
-
     private static bool IsLessonDrawn => Overlay.IsVisible() && Overlay.Root.Require<DrawPanel>().Alpha > 0;
 
     [Fact]

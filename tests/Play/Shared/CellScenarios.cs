@@ -1,10 +1,10 @@
 using Lanternfall.Server;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 public sealed class CellScenarios
 {
-    private const int Isaude = 1001;
     private const int EmberTea = 2001;
     private const int Helm = 13002;
     private const string Continue = "Click anywhere to continue";

@@ -1,11 +1,11 @@
 using Lanternfall.Battle;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
 /// <summary>The small behaviours that screens and scenes attach, each put through what its users ask of it.</summary>
 public sealed class ComponentScenarios
 {
-    private const int Isaude = 1001;
     private const int EmberTea = 2001;
 
     [Fact]

@@ -1,9 +1,9 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 public sealed class TipScenarios
 {
-    private const int Isaude = 1001;
-
     [Fact]
     public Task A_skill_cell_held_long_shows_its_description_and_the_tips_stand_over_all_shown_before() =>
         Scenario.Play(game =>

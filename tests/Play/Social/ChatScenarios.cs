@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Ui;
 using Lanternfall.Rules;
+using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
 
@@ -323,8 +324,6 @@ public sealed class ChatScenarios
             foreach (var line in lines)
                 game.Read(line + ": done.");
         });
-
-    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
     private static void OpenChat(Playthrough game, string name)
     {
