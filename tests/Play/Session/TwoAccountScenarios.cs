@@ -45,6 +45,8 @@ public sealed partial class TwoAccountScenarios
         new("mail", game => Choose<UIEmail>(game, Hub(game), "Mail")),
         new("tasks", game => Choose<UiTask>(game, Hub(game), "Tasks")),
         new("rankings", game => Choose<UiRankingPanel>(game, Hub(game), "Rankings")),
+        new("support", game => Tap<UiSupportChat>(game, Hub(game), "AnchorTopRight/ButtonKeFu")),
+        new("messages to support", game => Tap<UiSupportBoard>(game, Hub(game), "AnchorTopLeft/FanKuiButton")),
         new("chat", game => Tap<UIChat>(game, Hub(game), ChatStrip + "ButtonChat")),
         new("chat channels", game => Tap<ChatSelectPanel>(game, Hub(game), ChatStrip + "ButtonSet")),
         new("coins", game => Tap<UiDiamondToCoin>(game, Hub(game), Purse + "CoinSprite/JiaSprite")),
