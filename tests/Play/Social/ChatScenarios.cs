@@ -138,6 +138,20 @@ public sealed class ChatScenarios
         });
 
     [Fact]
+    public Task A_refused_gm_line_keeps_the_reason_in_the_chat_after_its_tip_has_gone() =>
+        Scenario.Play(game =>
+        {
+            OpenChat(game, "wren");
+            // A quality past the highest, and a level below the first: each line names the range it must keep to.
+            Assert.Equal("", Say(game, "# upstep 99"));
+            Assert.Equal("", Say(game, "# upcard 0"));
+            game.Wait(5);
+            game.Read($"# upstep 99: refused. Choose a value from 1 to {GrowthCurve.MaxQuality}.");
+            game.Read("# upcard 0: refused. Choose a value from 1 to ");
+            game.Shot("ChatPanel-refused");
+        });
+
+    [Fact]
     public Task With_gm_a_command_typed_during_a_lesson_or_under_a_pop_up_is_run_or_held_and_the_chat_says_which() =>
         Scenario.Play(game =>
         {
