@@ -10,6 +10,7 @@ public sealed class UiMasterGrowthPanel : PanelBase
 {
     private const int Members = 4;
     private const int BonusLines = 4;
+
     // Each track's name, as the rise of its tier announces it.
     private static readonly int[] TrackTitles = [1337, 1338, 1340, 1341, 1342, 1441, 1442];
 
