@@ -145,9 +145,15 @@ public sealed class ChatScenarios
             // A quality past the highest, and a level below the first: each line names the range it must keep to.
             Assert.Equal("", Say(game, "# upstep 99"));
             Assert.Equal("", Say(game, "# upcard 0"));
+            // A value that the stand-in reads out of its range before the command runs: a division past the top, and
+            // coins taken away.
+            Assert.Equal("", Say(game, "# tourney 1200 9"));
+            Assert.Equal("", Say(game, "# coin -5"));
             game.Wait(5);
             game.Read($"# upstep 99: refused. Choose a value from 1 to {GrowthCurve.MaxQuality}.");
             game.Read("# upcard 0: refused. Choose a value from 1 to ");
+            game.Read("# tourney 1200 9: refused. The parameter \"pos\" is out of range: 1 to 8.");
+            game.Read("# coin -5: refused. The parameter \"value\" is out of range: 0 or more.");
             game.Shot("ChatPanel-refused");
         });
 
