@@ -138,6 +138,26 @@ public sealed class ChatScenarios
         });
 
     [Fact]
+    public Task A_refused_gm_line_keeps_the_reason_in_the_chat_after_its_tip_has_gone() =>
+        Scenario.Play(game =>
+        {
+            OpenChat(game, "wren");
+            // A quality past the highest, and a level below the first: each line names the range it must keep to.
+            Assert.Equal("", Say(game, "# upstep 99"));
+            Assert.Equal("", Say(game, "# upcard 0"));
+            // A value that the stand-in reads out of its range before the command runs: a division past the top, and
+            // coins taken away.
+            Assert.Equal("", Say(game, "# tourney 1200 9"));
+            Assert.Equal("", Say(game, "# coin -5"));
+            game.Wait(5);
+            game.Read($"# upstep 99: refused. Choose a value from 1 to {GrowthCurve.MaxQuality}.");
+            game.Read("# upcard 0: refused. Choose a value from 1 to ");
+            game.Read("# tourney 1200 9: refused. The parameter \"pos\" is out of range: 1 to 8.");
+            game.Read("# coin -5: refused. The parameter \"value\" is out of range: 0 or more.");
+            game.Shot("ChatPanel-refused");
+        });
+
+    [Fact]
     public Task With_gm_a_command_typed_during_a_lesson_or_under_a_pop_up_is_run_or_held_and_the_chat_says_which() =>
         Scenario.Play(game =>
         {
