@@ -25,12 +25,15 @@ public sealed class LairVictoryScenarios
             hall.onMoveFinish(5);
             game.Click(hall.m_GotoBtn);
             game.Panel<UIActivityShenShou>();
+            // The narrowest shape the game takes, where the stage's lines have the least room.
+            Screen.Resize(1024, 768);
+            game.Step();
             foreach (
                 var (lair, guard) in (ReadOnlySpan<(int, string)>)
                     [
-                        (0, "only magic wounds it"),
+                        (0, "physical blows cannot touch it; magic, burns, poison and bleeding can"),
                         (1, "no skill wounds it, but burns, poison and bleeding hurt it twice over"),
-                        (2, "only physical blows wound it"),
+                        (2, "magic cannot touch it; physical blows, burns, poison and bleeding can"),
                     ]
             )
             {
