@@ -198,12 +198,25 @@ public sealed class UIChat : PanelBase
         GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         DataManager.getUiMainData().isUpdate = IsUpdate;
         OnWorldClick();
+        MakeWayForNotices();
     }
 
     protected override void onHide()
     {
         base.onHide();
         DataManager.getUiMainData().isUpdate = null;
+        Root.Require<DrawPanel>().Alpha = 1;
+    }
+
+    /// <summary>
+    /// A notice, such as a new team level or a newly open system, is read on its own: while one shows, the chat is not
+    /// drawn and takes no click, so that neither covers the other's words; when the last one goes, the chat comes back
+    /// as it was, its caret and what was typed meanwhile in its line.
+    /// </summary>
+    public void MakeWayForNotices()
+    {
+        if (IsVisible())
+            Root.Require<DrawPanel>().Alpha = News.Shown() is null ? 1 : 0;
     }
 
     /// <summary>
