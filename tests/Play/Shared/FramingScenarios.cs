@@ -239,6 +239,88 @@ public sealed class FramingScenarios
             }
         });
 
+    /// <summary>
+    /// A list at rest ends on a row's edge at every shape: the hero list with a line among its first rows (a keeper on
+    /// the road) and with owned heroes only (a late keeper), and the guilds that a keeper without one pages through.
+    /// </summary>
+    [Fact]
+    public Task The_hero_list_and_the_guild_list_rest_on_whole_rows_at_every_shape() =>
+        Scenario.PlayApart(
+            game => ListsRestOnWholeRows(game, level: 30, heroes: 3),
+            game => ListsRestOnWholeRows(game, level: 80, heroes: int.MaxValue)
+        );
+
+    private static void ListsRestOnWholeRows(Playthrough game, int level, int heroes)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(level);
+            foreach (
+                var hero in Table<CardTableData>
+                    .me.GetAllDataList()
+                    .Where(row => row is { Type: 1, DisplayStat: 1 })
+                    .Take(heroes)
+            )
+                call.Player.Cards.TryAdd(hero.Id, NewCards.Recruit(hero.Id));
+        });
+        game.ClickText("Heroes");
+        var list = game.Panel<UiListhero>();
+        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+        RestsOnWholeRows(game, list.Root.Require("List/ScrollView"), () => list.mHeroItemList, $"heroes-{level}");
+        game.Click<UiListhero>("AnchorTopLeft/ButtonBack");
+        game.UntilHidden<UiListhero>();
+
+        game.Click<UiMain>("AnchorBottomRight/ButtonGongHui");
+        var guilds = game.Panel<UiLabourCreat>();
+        var grid = guilds.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView/Grid");
+        game.Until(() => grid.Children.Count(row => row.Exists()) > 4, "a page of more guilds than the window holds");
+        game.Wait(1);
+        RestsOnWholeRows(
+            game,
+            guilds.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView"),
+            () => [.. grid.Children.Where(row => row.Exists())],
+            $"guilds-{level}"
+        );
+    }
+
+    /// <summary>Every row lies wholly inside the window or wholly past it, and the window shows four whole rows.</summary>
+    private static void RestsOnWholeRows(
+        Playthrough game,
+        SceneObject scroll,
+        Func<IReadOnlyList<SceneObject>> rows,
+        string name
+    )
+    {
+        const float Tolerance = 0.5f;
+        foreach (var (width, height) in Shapes)
+        {
+            Screen.Resize(width, height);
+            UiLayout.Apply(UiRoot.Root);
+            game.Wait(0.5f);
+            game.Shot($"{name}-{width}x{height}");
+            var window = scroll.Require<DrawPanel>().Bounds.Transformed(scroll.ToCanvas());
+            var lines = rows()
+                .Select(row => row.CanvasBounds().Min.Y)
+                .Distinct()
+                .Count(top =>
+                    rows()
+                        .Where(row => row.CanvasBounds().Min.Y == top)
+                        .All(row => window.Grown(new(Tolerance)).Contains(row.CanvasBounds()))
+                );
+            foreach (var row in rows())
+            {
+                var face = row.CanvasBounds();
+                var past = face.Min.Y >= window.Max.Y - Tolerance || face.Max.Y <= window.Min.Y + Tolerance;
+                Assert.True(
+                    past || window.Grown(new(Tolerance)).Contains(face),
+                    $"{name}: a row from {face.Min.Y:0} to {face.Max.Y:0} is cut by the window's edge at "
+                        + $"{window.Min.Y:0} to {window.Max.Y:0} at {width}x{height}"
+                );
+            }
+            Assert.True(lines >= 4, $"{name}: {lines} whole rows at {width}x{height}");
+        }
+    }
+
     /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
     internal static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
     {
