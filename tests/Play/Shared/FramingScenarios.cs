@@ -321,6 +321,70 @@ public sealed class FramingScenarios
         }
     }
 
+    /// <summary>
+    /// The guild's screens stand on the tall backdrop whose scene fills only a middle band, stretched to the window as
+    /// such a backdrop is: at every shape the window shows the scene and none of the flat ground above or below it.
+    /// </summary>
+    [Fact]
+    public Task The_guilds_screens_show_their_backdrops_scene_to_the_windows_edges_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 1000);
+            });
+            game.Click<UiMain>("AnchorBottomRight/ButtonGongHui");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourCreat>().Root.Require<Picture>("Bg/BgPic"), "guilds");
+            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+            game.UntilAnswered();
+            game.Panel<UiLabourMainNewPanel>();
+
+            game.ClickText("Guild hall");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourMain>().Root.Require<Picture>("BgPic"), "hall");
+            game.Click<UiLabourMain>("AnchorTopLeft/ButtonBack");
+            game.ClickText("Treasure map");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourTreasure>().Root.Require<Picture>("Bg/BgPic"), "treasure");
+            game.Click<UiLabourTreasure>("AnchorTopLeft/ButtonBack");
+            game.ClickText("Research");
+            var skills = game.Panel<UiLabourSkill>();
+            game.UntilAnswered();
+            game.Click(skills.mSkillItemList[0].sItem.shengJiButton!);
+            ShowsOnlyItsScene(
+                game,
+                game.Panel<UILabourSkillUpPanel>().Root.Require<Picture>("BeiJingZu/BgPic"),
+                "research"
+            );
+        });
+
+    /// <summary>The rows of the art that the window shows lie in its scene's band, at every shape.</summary>
+    private static void ShowsOnlyItsScene(Playthrough game, Picture backdrop, string name)
+    {
+        // The tall backdrops hold their scene between these rows, on a flat ground that must never show.
+        const float SceneTop = 267;
+        const float SceneBottom = 917;
+        foreach (var (width, height) in Shapes)
+        {
+            Screen.Resize(width, height);
+            UiLayout.Apply(UiRoot.Root);
+            game.Wait(0.2f);
+            game.Shot($"{name}-backdrop-{width}x{height}");
+            var texture = backdrop.Texture ?? throw new InvalidOperationException($"{name} has no backdrop");
+            var natural = new Vector2(texture.Width, texture.Height);
+            var frame = backdrop.Bounds;
+            var cover = Math.Max(frame.Size.X / natural.X, frame.Size.Y / natural.Y);
+            var art = Rect.Around(frame.Center, natural * cover).Transformed(backdrop.Owner.ToCanvas());
+            var window = Rect.Around(Vector2.Zero, UiRoot.Size);
+            var top = (art.Max.Y - Math.Min(art.Max.Y, window.Max.Y)) / art.Size.Y * natural.Y;
+            var bottom = (art.Max.Y - Math.Max(art.Min.Y, window.Min.Y)) / art.Size.Y * natural.Y;
+            Assert.True(
+                top >= SceneTop && bottom <= SceneBottom,
+                $"{name} shows the rows {top:0} to {bottom:0} of its backdrop, past its scene's {SceneTop} to "
+                    + $"{SceneBottom}, at {width}x{height}"
+            );
+        }
+    }
+
     /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
     internal static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
     {
