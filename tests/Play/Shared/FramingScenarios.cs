@@ -255,6 +255,7 @@ public sealed class FramingScenarios
         game.LogIn(prepare: call =>
         {
             call.Team.RaiseTo(level);
+            call.Wallet.Gain(Currency.Diamond, 500);
             foreach (
                 var hero in Table<CardTableData>
                     .me.GetAllDataList()
@@ -280,6 +281,21 @@ public sealed class FramingScenarios
             guilds.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView"),
             () => [.. grid.Children.Where(row => row.Exists())],
             $"guilds-{level}"
+        );
+
+        // A keeper who has founded a guild reads its research, a row for each kind.
+        DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+        game.UntilAnswered();
+        game.Panel<UiLabourMainNewPanel>();
+        game.ClickText("Research");
+        var research = game.Panel<UiLabourSkill>();
+        game.UntilAnswered();
+        game.Wait(1);
+        RestsOnWholeRows(
+            game,
+            research.Root.Require("ScrollViewBody/ScrollView"),
+            () => [.. research.mSkillItemList.Select(entry => entry.item)],
+            $"research-{level}"
         );
     }
 
