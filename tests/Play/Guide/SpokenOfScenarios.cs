@@ -1,5 +1,7 @@
+using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 using static Lanternfall.Play.FirstRoad;
+using RoleData = Lanternfall.Battle.RoleData;
 
 namespace Lanternfall.Play;
 
@@ -13,9 +15,10 @@ public sealed class SpokenOfScenarios
     private static readonly (int Width, int Height)[] Shapes = [(1920, 1080), (2560, 1080), (1280, 720), (1024, 768)];
 
     /// <summary>
-    /// A keeper far along enters the Arena for the first time by the guide's hand, and then its defence: her words of
-    /// duels, ranks and pay leave the rank, the rivals with their Challenge and the duels left in sight, and on the
-    /// defence her first words of aids leave its tabs, its five places and both powers, "Best team" too, in sight.
+    /// A keeper of level 20 with every hero enters the Arena for the first time by the guide's hand, and then its
+    /// defence: her words of duels, ranks and pay leave the rank, the rivals with their Challenge and the duels left in
+    /// sight, and on the defence her words of aids leave its tabs, its five places with the levels that open the locked
+    /// ones, and both powers, "Best team" too, in sight.
     /// </summary>
     [Fact]
     public Task In_the_Arena_and_on_its_defence_the_guide_leaves_what_she_explains_in_sight() =>
@@ -27,7 +30,8 @@ public sealed class SpokenOfScenarios
                 Playthrough.DefaultName,
                 call =>
                 {
-                    Playthrough.PrepareLate(call);
+                    var heroes = Table<CardTableData>.me.GetAllDataList().Where(card => card.Type == RoleData.HeroType);
+                    Playthrough.Prepare(call, 10301, 20, [.. heroes.Select(card => card.Id)]);
                     call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
                     call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.AidHeroOne);
                 }
@@ -68,7 +72,7 @@ public sealed class SpokenOfScenarios
                     .Concat(
                         Enumerable
                             .Range(1, 5)
-                            .SelectMany(place => new[] { $"Bg/BuZhenTu/{place}/Pedestal", $"Bg/BuZhenTu/{place}/Slot" })
+                            .SelectMany(place => SeatParts.Select(part => $"Bg/BuZhenTu/{place}/{part}"))
                     )
                     .Select(defence.Require),
             ];
@@ -128,6 +132,9 @@ public sealed class SpokenOfScenarios
             );
             AtEveryShape(game, "equipment-done", [card, .. hero.pZhuangBeiBgObj]);
         });
+
+    /// <summary>What a place of a lineup shows under its figure: its pedestal, its card, its lock and the level that opens it.</summary>
+    private static readonly string[] SeatParts = ["Pedestal", "Slot", "Suo", "TiaoJian", "Socket"];
 
     /// <summary>At each shape, once her talk has found its place: none of it lies over any of the widgets.</summary>
     private static void AtEveryShape(Playthrough game, string name, List<SceneObject> named)
