@@ -81,7 +81,7 @@ public sealed class GrandArenaScenarios
         });
 
     [Fact]
-    public Task Wherever_a_drag_leaves_the_row_every_card_in_sight_is_whole_at_every_shape() =>
+    public Task Wherever_a_drag_leaves_the_row_every_card_in_sight_is_whole_and_clear_of_the_edges_at_every_shape() =>
         Scenario.Play(game =>
         {
             var hall = GrandArenaHall.EnterAtFullStrength(game);
@@ -100,29 +100,40 @@ public sealed class GrandArenaScenarios
                     game.Wait(1.5f);
                     var shown = hall.Rows.Where(row => row.Owner.Require("XinXi").IsActiveInScene).ToList();
                     Assert.NotEmpty(shown);
-                    // Every rival at least half in view has a card, and one further out stands out of sight with
-                    // it: no figure stands at the edge without its card.
+                    // A rival out of view has no card, and every rival stands in sight exactly with its card: no
+                    // figure stands at the edge without one.
                     for (var i = 0; i < hall.Rows.Count; i++)
                     {
                         var row = hall.Rows[i];
                         var plinth = UiRoot.ToScreen(Vector2.Transform(Vector2.Zero, row.Owner.ToCanvas())).X;
-                        var inView = plinth >= 0 && plinth <= hall.RailLeft;
-                        Assert.Equal(inView, row.Owner.Require("XinXi").IsActiveInScene);
+                        var withCard = row.Owner.Require("XinXi").IsActiveInScene;
+                        Assert.False(
+                            withCard && (plinth < 0 || plinth > hall.RailLeft),
+                            $"rival {i}'s card out of view"
+                        );
                         var figures = ArenaScreenManager
                             .Ins!.Anchor(i)
                             .Children.Where(child => child.Name is not ("Effect" or "Plinth"))
                             .ToList();
                         Assert.NotEmpty(figures);
-                        Assert.All(figures, figure => Assert.Equal(inView, figure.Active));
+                        Assert.All(figures, figure => Assert.Equal(withCard, figure.Active));
                     }
-                    foreach (var row in shown)
-                    {
-                        var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
+                    // Whole, and clear of the screen's left edge, of the rail and of each other.
+                    var room = 8 * UiRoot.PixelDensity;
+                    var cards = shown
+                        .Select(row => row.Owner.Require("XinXi/Bg/BG").ScreenBounds())
+                        .OrderBy(card => card.Min.X)
+                        .ToList();
+                    foreach (var card in cards)
                         Assert.True(
-                            card.Min.X >= 0 && card.Max.X <= hall.RailLeft,
-                            $"a card {card} is cut by the hall's edges 0..{hall.RailLeft} at {width}x{height}"
+                            card.Min.X >= room && card.Max.X <= hall.RailLeft - room,
+                            $"a card {card} is cut by or touches the hall's edges 0..{hall.RailLeft} at {width}x{height}"
                         );
-                    }
+                    foreach (var (left, right) in cards.Zip(cards.Skip(1)))
+                        Assert.True(
+                            right.Min.X - left.Max.X >= room,
+                            $"the cards {left} and {right} touch at {width}x{height}"
+                        );
                 }
                 game.Shot($"ArenaOnline-slid-{width}x{height}");
             }

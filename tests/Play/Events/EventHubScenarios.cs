@@ -235,6 +235,37 @@ public sealed class EventHubScenarios
             }
         });
 
+    [Fact]
+    public Task The_citys_events_button_bears_the_hubs_word_and_every_page_of_the_hub_its_tabs_name() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.UntilAnswered();
+            // The button opens the hub of every running event, on whichever page comes first: its word names the
+            // hub, not the first page nor one kind of event among the hub's pages.
+            var button = CityButtonName(game, "HuoDongBUtton");
+            Assert.Equal("Events", button);
+            game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
+            var hub = game.Panel<UiActionPanel>();
+            var names = hub.Tabs.Select(tab => tab.Owner.Require<Label>("Name").Text).ToList();
+            Assert.DoesNotContain(button, names);
+            // Each page over the hub is titled with its own tab's name: none shows with no title.
+            foreach (var name in names)
+            {
+                game.ChooseTab(name);
+                game.Until(
+                    () => PanelManage.me.getPanelById(Events.nowShow)?.IsVisible() == true,
+                    $"the page of \"{name}\""
+                );
+                game.Wait(0.2f);
+                var page = PanelManage.me.getPanelById(Events.nowShow)!;
+                Assert.Equal(name, page.Root.Require<Label>("Title").Text);
+            }
+            game.Click<UiActionPanel>("ButtonBack");
+            game.UntilHidden<UiActionPanel>();
+            game.Panel<UiMain>();
+        });
+
     /// <summary>Opens a page by its city button, whose name is the page's title and its twin's in the row of events.</summary>
     private static void OpenOwnPage<T>(Playthrough game, string path, string close, string? twin = null)
         where T : PanelBase

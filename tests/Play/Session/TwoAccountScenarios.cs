@@ -291,7 +291,7 @@ public sealed partial class TwoAccountScenarios
     private static T? OpenHubTab<T>(Playthrough game, string name)
         where T : PanelBase
     {
-        if (Choose<UiActionPanel>(game, Hub(game), "Festivals") is null)
+        if (Choose<UiActionPanel>(game, Hub(game), "Events") is null)
             return null;
         game.ChooseTab(name);
         return Opened<T>(game);

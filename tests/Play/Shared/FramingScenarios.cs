@@ -239,6 +239,168 @@ public sealed class FramingScenarios
             }
         });
 
+    /// <summary>
+    /// A list at rest ends on a row's edge at every shape: the hero list with a line among its first rows (a keeper on
+    /// the road) and with owned heroes only (a late keeper), and the guilds that a keeper without one pages through.
+    /// </summary>
+    [Fact]
+    public Task The_hero_list_and_the_guild_list_rest_on_whole_rows_at_every_shape() =>
+        Scenario.PlayApart(
+            game => ListsRestOnWholeRows(game, level: 30, heroes: 3),
+            game => ListsRestOnWholeRows(game, level: 80, heroes: int.MaxValue)
+        );
+
+    private static void ListsRestOnWholeRows(Playthrough game, int level, int heroes)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(level);
+            call.Wallet.Gain(Currency.Diamond, 500);
+            foreach (
+                var hero in Table<CardTableData>
+                    .me.GetAllDataList()
+                    .Where(row => row is { Type: 1, DisplayStat: 1 })
+                    .Take(heroes)
+            )
+                call.Player.Cards.TryAdd(hero.Id, NewCards.Recruit(hero.Id));
+        });
+        game.ClickText("Heroes");
+        var list = game.Panel<UiListhero>();
+        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+        RestsOnWholeRows(game, list.Root.Require("List/ScrollView"), () => list.mHeroItemList, $"heroes-{level}");
+        game.Click<UiListhero>("AnchorTopLeft/ButtonBack");
+        game.UntilHidden<UiListhero>();
+
+        game.Click<UiMain>("AnchorBottomRight/ButtonGongHui");
+        var guilds = game.Panel<UiLabourCreat>();
+        var grid = guilds.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView/Grid");
+        game.Until(() => grid.Children.Count(row => row.Exists()) > 4, "a page of more guilds than the window holds");
+        game.Wait(1);
+        RestsOnWholeRows(
+            game,
+            guilds.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView"),
+            () => [.. grid.Children.Where(row => row.Exists())],
+            $"guilds-{level}"
+        );
+
+        // A keeper who has founded a guild reads its research, a row for each kind.
+        DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+        game.UntilAnswered();
+        game.Panel<UiLabourMainNewPanel>();
+        game.ClickText("Research");
+        var research = game.Panel<UiLabourSkill>();
+        game.UntilAnswered();
+        game.Wait(1);
+        RestsOnWholeRows(
+            game,
+            research.Root.Require("ScrollViewBody/ScrollView"),
+            () => [.. research.mSkillItemList.Select(entry => entry.item)],
+            $"research-{level}"
+        );
+    }
+
+    /// <summary>Every row lies wholly inside the window or wholly past it, and the window shows four whole rows.</summary>
+    private static void RestsOnWholeRows(
+        Playthrough game,
+        SceneObject scroll,
+        Func<IReadOnlyList<SceneObject>> rows,
+        string name
+    )
+    {
+        const float Tolerance = 0.5f;
+        foreach (var (width, height) in Shapes)
+        {
+            Screen.Resize(width, height);
+            UiLayout.Apply(UiRoot.Root);
+            game.Wait(0.5f);
+            game.Shot($"{name}-{width}x{height}");
+            var window = scroll.Require<DrawPanel>().Bounds.Transformed(scroll.ToCanvas());
+            var lines = rows()
+                .Select(row => row.CanvasBounds().Min.Y)
+                .Distinct()
+                .Count(top =>
+                    rows()
+                        .Where(row => row.CanvasBounds().Min.Y == top)
+                        .All(row => window.Grown(new(Tolerance)).Contains(row.CanvasBounds()))
+                );
+            foreach (var row in rows())
+            {
+                var face = row.CanvasBounds();
+                var past = face.Min.Y >= window.Max.Y - Tolerance || face.Max.Y <= window.Min.Y + Tolerance;
+                Assert.True(
+                    past || window.Grown(new(Tolerance)).Contains(face),
+                    $"{name}: a row from {face.Min.Y:0} to {face.Max.Y:0} is cut by the window's edge at "
+                        + $"{window.Min.Y:0} to {window.Max.Y:0} at {width}x{height}"
+                );
+            }
+            Assert.True(lines >= 4, $"{name}: {lines} whole rows at {width}x{height}");
+        }
+    }
+
+    /// <summary>
+    /// The guild's screens stand on the tall backdrop whose scene fills only a middle band, stretched to the window as
+    /// such a backdrop is: at every shape the window shows the scene and none of the flat ground above or below it.
+    /// </summary>
+    [Fact]
+    public Task The_guilds_screens_show_their_backdrops_scene_to_the_windows_edges_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 1000);
+            });
+            game.Click<UiMain>("AnchorBottomRight/ButtonGongHui");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourCreat>().Root.Require<Picture>("Bg/BgPic"), "guilds");
+            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+            game.UntilAnswered();
+            game.Panel<UiLabourMainNewPanel>();
+
+            game.ClickText("Guild hall");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourMain>().Root.Require<Picture>("BgPic"), "hall");
+            game.Click<UiLabourMain>("AnchorTopLeft/ButtonBack");
+            game.ClickText("Treasure map");
+            ShowsOnlyItsScene(game, game.Panel<UiLabourTreasure>().Root.Require<Picture>("Bg/BgPic"), "treasure");
+            game.Click<UiLabourTreasure>("AnchorTopLeft/ButtonBack");
+            game.ClickText("Research");
+            var skills = game.Panel<UiLabourSkill>();
+            game.UntilAnswered();
+            game.Click(skills.mSkillItemList[0].sItem.shengJiButton!);
+            ShowsOnlyItsScene(
+                game,
+                game.Panel<UILabourSkillUpPanel>().Root.Require<Picture>("BeiJingZu/BgPic"),
+                "research"
+            );
+        });
+
+    /// <summary>The rows of the art that the window shows lie in its scene's band, at every shape.</summary>
+    private static void ShowsOnlyItsScene(Playthrough game, Picture backdrop, string name)
+    {
+        // The tall backdrops hold their scene between these rows, on a flat ground that must never show.
+        const float SceneTop = 267;
+        const float SceneBottom = 917;
+        foreach (var (width, height) in Shapes)
+        {
+            Screen.Resize(width, height);
+            UiLayout.Apply(UiRoot.Root);
+            game.Wait(0.2f);
+            game.Shot($"{name}-backdrop-{width}x{height}");
+            var texture = backdrop.Texture ?? throw new InvalidOperationException($"{name} has no backdrop");
+            var natural = new Vector2(texture.Width, texture.Height);
+            var frame = backdrop.Bounds;
+            var cover = Math.Max(frame.Size.X / natural.X, frame.Size.Y / natural.Y);
+            var art = Rect.Around(frame.Center, natural * cover).Transformed(backdrop.Owner.ToCanvas());
+            var window = Rect.Around(Vector2.Zero, UiRoot.Size);
+            var top = (art.Max.Y - Math.Min(art.Max.Y, window.Max.Y)) / art.Size.Y * natural.Y;
+            var bottom = (art.Max.Y - Math.Max(art.Min.Y, window.Min.Y)) / art.Size.Y * natural.Y;
+            Assert.True(
+                top >= SceneTop && bottom <= SceneBottom,
+                $"{name} shows the rows {top:0} to {bottom:0} of its backdrop, past its scene's {SceneTop} to "
+                    + $"{SceneBottom}, at {width}x{height}"
+            );
+        }
+    }
+
     /// <summary>The pixels of an area that the backdrop changes by more than a faint tint.</summary>
     internal static int ShowsThrough(SKBitmap with, SKBitmap without, Rect area)
     {

@@ -61,7 +61,7 @@ public sealed class LoginGiftScenarios
             if (PanelManage.Visible<UiTeamUpdate>() is not null)
                 game.Click<UiTeamUpdate>("ButtonQueDing");
             Assert.True(Player.TeamLevel >= 5);
-            game.ClickText("Festivals");
+            game.ClickText("Events");
             var hub = game.Panel<UiActionPanel>();
             game.Shot("ActionPanel.Welfare");
             // Under the hub the same page keeps below the strip.

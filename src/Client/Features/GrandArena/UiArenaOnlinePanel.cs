@@ -217,22 +217,26 @@ public sealed class UiArenaOnlinePanel : PanelBase
 
     public void UpdateItemPos(Vector3[] positions)
     {
+        // Neighbouring plinths stand one pitch apart on the interface, and so do their cards at rest.
+        var pitch = positions.Length > 1 ? MathF.Abs(positions[1].X - positions[0].X) : float.MaxValue;
         for (var i = 0; i < items.Count && i < positions.Length; i++)
         {
             items[i].setPos(positions[i]);
-            ArenaScreenManager.Ins?.ShowRival(i, ShowWholeOrNot(items[i]));
+            ArenaScreenManager.Ins?.ShowRival(i, ShowWholeOrNot(items[i], pitch));
         }
     }
 
-    /// <summary>
-    /// A rival's card shows while the middle of the rival's plinth lies in the hall's view, between the screen's left
-    /// edge and the rail, and always whole: where the row comes to rest part way along, the card of a rival at the edge
-    /// slides in along the edge rather than being cut. A rival less than half in view stands out of it, card and
-    /// figure, so that no figure stands at the edge without its card. Gives whether the rival is in view.
-    /// </summary>
-    private const float EdgeRoom = 2;
+    /// <summary>The room, in interface units, that a card keeps from the screen's left edge, the rail and its neighbours.</summary>
+    private const float EdgeRoom = 12;
 
-    private bool ShowWholeOrNot(ArenaOnlineItem row)
+    /// <summary>
+    /// A rival's card shows whole and clear of the hall's edges, the screen's left edge and the rail: where the row
+    /// comes to rest part way along, the card of a rival at the edge slides in along the edge rather than being cut or
+    /// touching it, as far as it keeps its room from its neighbour's card. A rival whose card would have to slide
+    /// further, or whose plinth is out of view, stands out of it, card and figure, so that no figure stands at the edge
+    /// without its card. Gives whether the rival is in view.
+    /// </summary>
+    private bool ShowWholeOrNot(ArenaOnlineItem row, float pitch)
     {
         var info = row.Owner.Require("XinXi");
         info.LocalPosition = info.LocalPosition with { X = 0 };
@@ -241,9 +245,17 @@ public sealed class UiArenaOnlinePanel : PanelBase
         if (!info.Active)
             return false;
         var card = row.Owner.Require("XinXi/Bg/BG").ScreenBounds();
-        // A pixel's room each side, so that rounding never lets an edge cut the card.
-        var shift = Math.Max(EdgeRoom - card.Min.X, 0) + Math.Min(RailLeft - EdgeRoom - card.Max.X, 0);
-        info.LocalPosition = info.LocalPosition with { X = shift / UiRoot.PixelDensity };
+        var density = UiRoot.PixelDensity;
+        var room = EdgeRoom * density;
+        var shift = Math.Max(room - card.Min.X, 0) + Math.Min(RailLeft - room - card.Max.X, 0);
+        // The gap between two cards at rest, of which a slide may take all but the room.
+        var gap = pitch * density - card.Size.X;
+        if (MathF.Abs(shift) > gap - room)
+        {
+            info.Active = false;
+            return false;
+        }
+        info.LocalPosition = info.LocalPosition with { X = shift / density };
         return true;
     }
 

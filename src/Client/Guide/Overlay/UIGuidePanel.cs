@@ -362,13 +362,7 @@ public sealed class UIGuidePanel : PanelBase
     {
         if (!isInit || !IsVisible() && !_isAside)
             return;
-        PanelBase? notice =
-            PanelManage.Visible<UiTeamUpdate>() as PanelBase
-            ?? PanelManage.Visible<UIUnlockFunPanel>() as PanelBase
-            ?? PanelManage.Visible<UIVipUp>() as PanelBase
-            ?? PanelManage.Visible<UIHighShopTips>() as PanelBase
-            ?? PanelManage.Visible<UIMailReward>() as PanelBase
-            ?? PanelManage.Visible<UIUpSuccessPanel>();
+        var notice = News.Shown();
         if (notice is IGivesNews news && !_isAside)
             news.StayOnTop();
         if ((notice is not null) == _isAside)

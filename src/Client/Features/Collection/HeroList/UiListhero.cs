@@ -14,6 +14,12 @@ public sealed class UiListhero : PanelBase
     private const int SpringStrength = 20;
     private const float RowHeight = 120;
 
+    /// <summary>The rows that the window shows whole at rest.</summary>
+    private const int RowsAtRest = 4;
+
+    /// <summary>How much lower the rows under the line stand than a further owned row would.</summary>
+    private const float LineBand = 20;
+
     private static readonly GuideType[] ForcedGuides =
     [
         GuideType.GuideStep35,
@@ -35,6 +41,11 @@ public sealed class UiListhero : PanelBase
     private Grid m_grid1 => field ??= Child<Grid>("List/ScrollView/Grid1");
     private SceneObject m_splitLine => field ??= Child("List/ScrollView/splitLine");
     private Picture m_tex => field ??= Child<Picture>("BgPic");
+    private DrawPanel Window => field ??= Child<DrawPanel>("List/ScrollView");
+    private Sprite WindowFrame => field ??= Child<Sprite>("List/Frame");
+
+    /// <summary>Whether the window is cut short to end under the fourth owned row, where the page has it end lower.</summary>
+    private bool endsOnOwnedRow;
 
     /// <summary>The red points of the choosing and recruiting buttons; the list leaves them as the page has them.</summary>
     public SceneObject mRedHeropoint => field ??= Child("ButtonGroup/Button_Select/RedPoint");
@@ -180,7 +191,25 @@ public sealed class UiListhero : PanelBase
 
         m_grid.Reposition();
         m_grid1.Reposition();
+        EndWindowOnARow(rows >= RowsAtRest);
         mScrollView.SpringTo(Vector2.Zero, SpringStrength, OnGuideHandle);
+    }
+
+    /// <summary>
+    /// The window at rest ends on the foot of its fourth row, never across a fifth. With the line among the first four
+    /// rows, those under it stand lower by the line's band, and the window reaches as far as the page has it.
+    /// </summary>
+    private void EndWindowOnARow(bool onOwnedRow)
+    {
+        if (onOwnedRow == endsOnOwnedRow)
+            return;
+        endsOnOwnedRow = onOwnedRow;
+        var shorter = onOwnedRow ? LineBand : -LineBand;
+        // Only the foot moves: the window keeps its top, and the content does not move.
+        Window.Size -= new Vector2(0, shorter);
+        Window.ClipOffset += new Vector2(0, shorter / 2);
+        WindowFrame.Size -= new Vector2(0, shorter);
+        WindowFrame.Owner.LocalPosition += new Vector3(0, shorter / 2, 0);
     }
 
     private void SetOwned(Card record, SceneObject cell)

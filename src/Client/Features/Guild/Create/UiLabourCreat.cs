@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LabourCreatPanel, "UiLabour/UiLabourCreateMain", "UiLabour/UiLabourApplyItem")]
 public sealed class UiLabourCreat : PanelBase
 {
+    private const string Background = "UiTexUseCode/Mission/BgMission";
     private const int FirstPage = 10;
     private const int LastPage = 12;
     private const int NamePlaceholder = 13;
@@ -59,6 +60,7 @@ public sealed class UiLabourCreat : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(Child<Picture>("Bg/BgPic"), Background, "BgMission");
         Child("JiaRu").OnClick(OnJoinClick);
         Child("ChuangJian").OnClick(OnCreateClick);
         Child("ChaZhao").OnClick(OnSearchClick);

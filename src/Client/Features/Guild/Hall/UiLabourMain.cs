@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LabourPanel, "UiLabour/UiLabourMain", "UiLabour/UiLabourMainItem")]
 public sealed class UiLabourMain : PanelBase
 {
+    private const string Background = "UiTexUseCode/Mission/BgMission";
     private const int IdCaption = 23;
     private const int MembersCaption = 24;
     private const int ExpCaption = 25;
@@ -53,6 +54,7 @@ public sealed class UiLabourMain : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(Child<Picture>("BgPic"), Background, "BgMission");
         MgrBtn.OnClick(OnMgrClick);
         GonghuiQuit.OnClick(OnQuitLabour);
         WorshipBtn.OnClick(OnWorshipClick);

@@ -4,6 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LabourSkillUpPanel, "UiLabour/UiLabourResearch")]
 public sealed class UILabourSkillUpPanel : PanelBase
 {
+    private const string Background = "UiTexUseCode/Mission/BgMission";
+    private Picture m_tex => field ??= Child<Picture>("BeiJingZu/BgPic");
     private const int NoneLeft = 956;
     private const int PointsWord = 958;
     private const int CoinWord = 587;
@@ -36,6 +38,7 @@ public sealed class UILabourSkillUpPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(m_tex, Background, "BgMission");
         effectProgress.Active = effectSuccess.Active = false;
         for (int i = 0; i < Options; i++)
         {

@@ -7,6 +7,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LabourTreasurePanel, "UiLabour/UiLabourTreasureMain", "UiLabour/UiLabourTreasureItem")]
 public sealed class UiLabourTreasure : PanelBase
 {
+    private const string Background = "UiTexUseCode/Mission/BgMission";
+    private Picture m_tex => field ??= Child<Picture>("Bg/BgPic");
     private const int NoDigsLeft = 601;
     private const int ClaimedToday = 602;
     private const int NotFoundYet = 603;
@@ -60,6 +62,7 @@ public sealed class UiLabourTreasure : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(m_tex, Background, "BgMission");
         rulePanel.Active = baoZangEffct.Active = false;
         mBg.Owner.OnClick(OnBgClick);
         baoZang.OnClick(OnGetBaoZang);
