@@ -201,11 +201,15 @@ public sealed partial class WordingTests : ContentTest
                 strings[way] == strings[place],
                 $"{way} \"{strings[way]}\" leads to {place} \"{strings[place]}\""
             );
-        foreach (
-            var (risen, track) in (ReadOnlySpan<(int, int)>)
-                [(1337, 6944), (1338, 6945), (1340, 6946), (1341, 6947), (1342, 6948), (1441, 6949), (1442, 6950)]
-        )
-            Assert.Equal(strings[track], strings[risen]);
+        // A mastery has one name, under one id, wherever it shows: its rise, its panel's tab and the screens that
+        // caption its tier.
+        Assert.Empty(
+            strings
+                .Where(text => text.Value.EndsWith(" Mastery", StringComparison.Ordinal))
+                .GroupBy(text => text.Value)
+                .Where(names => names.Count() > 1)
+                .Select(names => string.Join(", ", names.Select(text => text.Key)))
+        );
         // The bouts of the practice grounds, and the lineup's places beside the heroes, by the names they show.
         Assert.StartsWith(strings[10024], strings[359], StringComparison.Ordinal);
         Assert.StartsWith(strings[10025], strings[360], StringComparison.Ordinal);

@@ -76,6 +76,9 @@ public class GuideBase(GuideNotForced eGuideType)
             }
         );
 
+    /// <summary>Her words on a lineup's aids leave its tabs, its places and its power in sight.</summary>
+    protected void SpeakOfTheAidPlaces(UIGridBase? grid) => m_GuidePanel.SpeaksOf = grid?.AidLessonSubjects ?? [];
+
     /// <summary>The guide says a text; the first click anywhere hides it and goes on.</summary>
     /// <param name="letsPressThrough">The lesson's last words: the press that ends them reaches what lies beneath.</param>
     /// <param name="pressGoesAhead">

@@ -71,7 +71,7 @@ public sealed partial class GuideManager
                 return NoSave(Point(cell?.Owner, NoTip, () => cell!.OnEquipClick()));
             case 3 when hero.uiCardEquipChange is { Owner.IsActiveInScene: true } change:
                 guidePanel.Show();
-                return NoSave(
+                var pointed = NoSave(
                     Point(
                         change.mEquipBackBtn,
                         Text(EquipButtonTip),
@@ -82,6 +82,9 @@ public sealed partial class GuideManager
                         }
                     )
                 );
+                // Her words are of the blade, whose card stays in sight beside the button she asks for.
+                guidePanel.SpeaksOf = [change.Owner];
+                return pointed;
             case 4:
                 guidePanel.Show();
                 guidePanel.updatePosAlphaGuid(
@@ -94,6 +97,14 @@ public sealed partial class GuideManager
                 );
                 guidePanel.HideEffect();
                 guidePanel.IsSendSave = true;
+                // She names the hero's four places for equipment, beside the piece just worn.
+                guidePanel.SpeaksOf =
+                [
+                    .. hero.pZhuangBeiBgObj,
+                    .. hero.uiCardEquipChange is { Owner.IsActiveInScene: true } worn
+                        ? [worn.Owner]
+                        : Array.Empty<SceneObject>(),
+                ];
                 Utils.setGuideValue((int)GuideNotForced.Guide11);
                 SendToSeverSave();
                 return true;

@@ -77,6 +77,13 @@ public sealed partial class GuideManager
         );
         guidePanel.HideEffect();
         guidePanel.IsSendSave = true;
+        guidePanel.SpeaksOf =
+            PanelManage
+                .me.BuiltPanels.Where(page => page.IsVisible())
+                .OfType<IExplainedByTheGuide>()
+                .FirstOrDefault()
+                ?.Explained
+            ?? [];
         m_curCanOpenId = NoFeature;
     }
 

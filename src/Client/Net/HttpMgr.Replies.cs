@@ -34,8 +34,15 @@ public sealed partial class HttpMgr
 
     private static int GetMsgId(string json) => Utils.GetString2Int(json, MSG_ID_START_TAG, MSG_ID_END_TAG);
 
+    /// <summary>
+    /// Why the server refused the request whose failure is being reported, as its error message says; null when the
+    /// reply was lost or could not be read.
+    /// </summary>
+    public static string? Refusal { get; private set; }
+
     private void DealAck(SendItem item, WebCall call)
     {
+        Refusal = null;
         if (item.handler is not null && parseAckData(item, call) is { } messages)
             item.handler(messages);
         else if (item.handler is null && parseAckDataStr(item, call) is { } text)
@@ -74,6 +81,7 @@ public sealed partial class HttpMgr
             }
 
             var messages = SplitMessages(text);
+            Refusal = messages.Find(message => message.MsgId == MsgId.ACK_ERROR)?.Read<Error>().Desc;
             return messages.TrueForAll(Dispatch) ? messages : null;
         }
         catch (Exception exception)

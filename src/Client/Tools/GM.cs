@@ -26,6 +26,7 @@ public sealed partial class GM : Singleton<GM>
     private const int StillOnItsWay = 29762;
     private const int NoSuchCommand = 29763;
     private const int DoesNotSuit = 29764;
+    private const int RefusedBecause = 29765;
 
     /// <summary>
     /// The game was started with the server's game-master commands switched on: Return then opens the world chat over
@@ -79,6 +80,19 @@ public sealed partial class GM : Singleton<GM>
     private static void Report(int text, string line) =>
         DataManager.getChatData().AddCommandLine(StringManager.Format(text, line));
 
+    /// <summary>
+    /// A refused command's line keeps the stand-in's reason, which the tip shows only for a moment: a value out of its
+    /// range names the range.
+    /// </summary>
+    private static void ReportRefusal(string line) =>
+        DataManager
+            .getChatData()
+            .AddCommandLine(
+                HttpMgr.Refusal is { Length: > 0 } reason
+                    ? StringManager.Format(RefusedBecause, line, reason)
+                    : StringManager.Format(Refused, line)
+            );
+
     private static T Number<T>(string word)
         where T : IParsable<T> => T.Parse(word, CultureInfo.InvariantCulture);
 
@@ -96,7 +110,7 @@ public sealed partial class GM : Singleton<GM>
                 RedrawShownLists();
                 Report(Done, line);
             },
-            () => Report(Refused, line)
+            () => ReportRefusal(line)
         );
     }
 

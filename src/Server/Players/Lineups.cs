@@ -83,6 +83,18 @@ public static class Lineups
         bool IsHero(int cardId) => call.Cards[cardId].Type == Battle.RoleData.HeroType;
     }
 
+    /// <summary>
+    /// A defence that the server fights on the keeper's behalf. Its screen chooses the first placed spirit beast to
+    /// fight once its beasts are shown; a lineup saved without them names none, and its first placed beast fights.
+    /// </summary>
+    public static EmbattleBase Defence(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
+    {
+        var lineup = Checked(call, heros, animals, ba, helps);
+        if (!call.Player.Cards.ContainsKey(lineup.BattleAnimal))
+            lineup.BattleAnimal = lineup.Animals.FirstOrDefault(id => id != 0);
+        return lineup;
+    }
+
     /// <summary>A side as it is shown to an opponent.</summary>
     public static PvpData ToPvpData(Player player, EmbattleBase lineup)
     {

@@ -26,8 +26,22 @@ internal sealed class RouteParameter(ParameterInfo info)
             return info.HasDefaultValue ? info.DefaultValue : throw Bad("is missing");
 
         object value = _parse(text) ?? throw Bad("is not valid");
-        return _rules.All(rule => rule.IsValid(value)) ? value : throw Bad("is out of range");
+        return Array.Find(_rules, rule => !rule.IsValid(value)) is { } broken
+            ? throw Bad("is out of range" + Bounds(broken))
+            : value;
     }
+
+    /// <summary>The values that a range allows, so that whoever typed the number can mend it: ": 1 to 8".</summary>
+    private static string Bounds(ValidationAttribute rule) =>
+        rule switch
+        {
+            RangeAttribute { Maximum: int.MaxValue or long.MaxValue or double.MaxValue } range =>
+                $": {Text(range.Minimum)} or more",
+            RangeAttribute range => $": {Text(range.Minimum)} to {Text(range.Maximum)}",
+            _ => "",
+        };
+
+    private static string Text(object bound) => string.Create(CultureInfo.InvariantCulture, $"{bound}");
 
     private static Func<string, object?> ParserFor(Type type) =>
         type switch

@@ -113,7 +113,11 @@ public sealed class GuildTreasureScenarios
             game.Click(marker);
             game.Read("You have claimed today's treasure already.");
             game.Refused(ReqURL.LABOUR_TREASURE_GET, [], "You have claimed today's treasure already.");
-            game.Refused(ReqURL.LABOUR_TREASURE_DIG, [("x", 1000), ("y", 5)], "The parameter \"x\" is out of range.");
+            game.Refused(
+                ReqURL.LABOUR_TREASURE_DIG,
+                [("x", 1000), ("y", 5)],
+                "The parameter \"x\" is out of range: 0 to 999."
+            );
         });
 
     [Fact]

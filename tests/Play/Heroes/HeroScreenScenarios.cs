@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Ui;
 using Lanternfall.Platform;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
@@ -132,6 +133,62 @@ public sealed class HeroScreenScenarios
             game.UntilHidden<UICardLevelup>();
             Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[hero.Id].Exp, Shown.Exp);
         });
+
+    /// <summary>
+    /// Each level that the Level up button raises plays its burst again, the second as the first, and the burst's words
+    /// rise over the hero, clear of the name, class, level and power above it.
+    /// </summary>
+    [Fact]
+    public Task Every_level_up_plays_its_burst_clear_of_the_heros_name() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                call.Bag.Gain(SmallPotion, 60);
+            });
+            game.ClickText("Heroes");
+            var list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            var words = screen.uplevelGo.Require<Label>("Label");
+            var profile = screen.Root.Require("UiCardProfile");
+            Rect[] above = [.. new[] { "Ground", "ZhanLi" }.Select(part => profile.Require(part).CanvasBounds())];
+            List<string> faults = [];
+            for (var burst = 1; burst <= 2; burst++)
+            {
+                int level = Shown.Level;
+                game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
+                game.Until(() => Shown.Level > level, "the hero's next level");
+                var seen = false;
+                for (var frame = 0; frame < 90; frame++)
+                {
+                    game.Step();
+                    if (!words.IsRunning || DrawnAlpha(words.Owner) <= 0)
+                        continue;
+                    seen = true;
+                    var drawn = words.TextBounds.Transformed(words.Owner.ToCanvas());
+                    if (above.Any(part => !part.Intersect(drawn).IsEmpty))
+                        faults.Add($"burst {burst} over the profile at {drawn}");
+                    if (frame == 20)
+                        game.Shot($"CardPanel-level-up-burst-{burst}");
+                }
+                if (!seen)
+                    faults.Add($"burst {burst} never shows");
+                game.Wait(1);
+            }
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        });
+
+    /// <summary>How opaque an object is drawn, with what lies above it in the tree.</summary>
+    private static float DrawnAlpha(SceneObject part)
+    {
+        var alpha = 1f;
+        for (var at = part; at is not null; at = at.Parent)
+            alpha *= at.Get<Widget>()?.Alpha ?? 1;
+        return alpha;
+    }
 
     [Fact]
     public Task A_heros_star_row_stays_in_its_place_however_often_the_screen_redraws() =>

@@ -210,6 +210,49 @@ public sealed class VoyageScenarios
             Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
         });
 
+    [Fact]
+    public Task A_boats_defence_set_without_a_look_at_its_beasts_fights_with_the_beast_it_shows() =>
+        Scenario.Play(game =>
+        {
+            const int Cinderpaw = 100001;
+            int[] five = [1001, 1002, 1003, 1004, 1005];
+            game.LogIn(prepare: call =>
+            {
+                Ready(call);
+                foreach (var id in five)
+                    call.Player.Cards[id] = NewCards.Raised(id, 40, star: 3, quality: 6);
+                call.Player.Cards[Cinderpaw] = NewCards.Raised(Cinderpaw, 20, star: 1, quality: 1);
+                call.Player.Embattle = Lineups.Of(five, Cinderpaw);
+            });
+            EnterSea(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+            game.Panel<UISeaLuXianPanel>();
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            // The defence opens with the main lineup and its beast; the keeper sets sail from the heroes' tab.
+            Assert.Equal(Cinderpaw, GameData.Ins.m_gridTempArr[UtilsGrid.Gods.Start.Value]);
+            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            // The aids' places stand empty: the keeper sails without them.
+            game.Panel<UiPrompt3>();
+            game.Click<UiPrompt3>("Button1");
+            var check = game.Panel<UiCheckTeam>();
+            Assert.Equal(
+                Table<CardTableData>.me.Require(Cinderpaw).CardName,
+                check.Root.Require<Label>("JiFangShenShou").Text
+            );
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            Assert.Equal(1, DataManager.getSeawayData().myBoat.boat!.State);
+            // The server answers with the defence that it will fight: the beast fights in it.
+            Assert.Equal(Cinderpaw, DataManager.getSeawayData().boatdefend.BattleAnimal);
+        });
+
     /// <summary>
     /// Opens the quay two minutes before the hour at UTC+8 and leaves it open past it: the cargo it shows, and then
     /// sails, is the new hour's, in proportion to what it showed before.

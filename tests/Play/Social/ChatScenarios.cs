@@ -138,6 +138,26 @@ public sealed class ChatScenarios
         });
 
     [Fact]
+    public Task A_refused_gm_line_keeps_the_reason_in_the_chat_after_its_tip_has_gone() =>
+        Scenario.Play(game =>
+        {
+            OpenChat(game, "wren");
+            // A quality past the highest, and a level below the first: each line names the range it must keep to.
+            Assert.Equal("", Say(game, "# upstep 99"));
+            Assert.Equal("", Say(game, "# upcard 0"));
+            // A value that the stand-in reads out of its range before the command runs: a division past the top, and
+            // coins taken away.
+            Assert.Equal("", Say(game, "# tourney 1200 9"));
+            Assert.Equal("", Say(game, "# coin -5"));
+            game.Wait(5);
+            game.Read($"# upstep 99: refused. Choose a value from 1 to {GrowthCurve.MaxQuality}.");
+            game.Read("# upcard 0: refused. Choose a value from 1 to ");
+            game.Read("# tourney 1200 9: refused. The parameter \"pos\" is out of range: 1 to 8.");
+            game.Read("# coin -5: refused. The parameter \"value\" is out of range: 0 or more.");
+            game.Shot("ChatPanel-refused");
+        });
+
+    [Fact]
     public Task With_gm_a_command_typed_during_a_lesson_or_under_a_pop_up_is_run_or_held_and_the_chat_says_which() =>
         Scenario.Play(game =>
         {
@@ -324,6 +344,65 @@ public sealed class ChatScenarios
             foreach (var line in lines)
                 game.Read(line + ": done.");
         });
+
+    /// <summary>
+    /// A command that raises the team many levels brings the Level Up and then one Unlocked after another over the open
+    /// chat: each is read on its own, with no line of the chat drawn beneath it, and when the last is clicked away the
+    /// chat is back with the command's answer in view and the line typed meanwhile in its field.
+    /// </summary>
+    [Fact]
+    public Task With_gm_the_level_up_and_unlocked_pop_ups_over_the_chat_are_read_on_their_own() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            var send = chat.Root.Require("ShuRuKuang/FaSong");
+            game.Type("# teamexp 99999");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Panel<UiTeamUpdate>();
+            HashSet<string> beneath = [];
+            var (levelUps, unlocks) = (0, 0);
+            for (var frames = 0; frames < 10000 && (unlocks == 0 || News.Shown() is not null); frames++)
+            {
+                game.Step();
+                if (News.Shown() is not { } notice)
+                    continue;
+                if (DrawnAlpha(send) > 0)
+                    beneath.Add($"{notice.GetPanelID()} over the chat's Send");
+                if (notice is UiTeamUpdate)
+                {
+                    levelUps++;
+                    game.ClickText("Onward");
+                    // What the tester types while the notices come waits in the line.
+                    game.Type("# coin 5");
+                }
+                else
+                {
+                    unlocks++;
+                    game.Click<UIUnlockFunPanel>("Bg");
+                }
+            }
+            Assert.Empty(beneath);
+            Assert.Equal(1, levelUps);
+            Assert.True(unlocks > 1, $"{unlocks} unlocked pop-ups");
+            game.Read("# teamexp 99999: done.");
+            Assert.Equal(1, DrawnAlpha(send));
+            Assert.Equal("# coin 5", field.Value);
+            game.Shot("ChatPanel-after-the-notices");
+        });
+
+    /// <summary>How opaque an object is drawn, with what lies above it in the tree.</summary>
+    private static float DrawnAlpha(SceneObject part)
+    {
+        var alpha = 1f;
+        for (var at = part; at is not null; at = at.Parent)
+            alpha *= at.Get<Widget>()?.Alpha ?? 1;
+        return alpha;
+    }
 
     private static void OpenChat(Playthrough game, string name)
     {

@@ -14,6 +14,42 @@ public sealed class LairVictoryScenarios
     private const float SeenGain = 0.1f;
 
     [Fact]
+    public Task Each_lairs_stage_says_what_wounds_its_beast_before_the_fight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+                TrialTeam.Give(call, teamLevel: 60, level: 60, star: 5, quality: 7, stamina: 60)
+            );
+            game.ClickText("Trials Hall");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(5);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UIActivityShenShou>();
+            // The narrowest shape the game takes, where the stage's lines have the least room.
+            Screen.Resize(1024, 768);
+            game.Step();
+            foreach (
+                var (lair, guard) in (ReadOnlySpan<(int, string)>)
+                    [
+                        (0, "physical blows cannot touch it; magic, burns, poison and bleeding can"),
+                        (1, "no skill wounds it, but burns, poison and bleeding hurt it twice over"),
+                        (2, "magic cannot touch it; physical blows, burns, poison and bleeding can"),
+                    ]
+            )
+            {
+                string beast = $"ScrollViewBody/ScrollView/Grid/ShenShou{lair}";
+                game.Click<UIActivityShenShou>(beast + "/YiJiJieMian/Tu");
+                game.Click<UIActivityShenShou>(beast + "/ErJiJieMian/ScrollViewBody/ScrollView/Grid/UiInsItem/NanDu1");
+                var stage = game.Panel<UiInstanceDesc>();
+                game.Read(guard);
+                game.Audit(stage);
+                game.Shot($"InstanceDescPanel-lair{lair + 1}");
+                game.Click<UiInstanceDesc>("AnchorTopLeft/Button_Back");
+                game.UntilHidden<UiInstanceDesc>();
+            }
+        });
+
+    [Fact]
     public Task A_lair_victory_shows_on_each_heros_bar_that_it_grew_however_high_its_level() =>
         Scenario.Play(game =>
         {

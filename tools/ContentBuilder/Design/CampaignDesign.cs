@@ -100,6 +100,7 @@ internal sealed class LairDesign
     public int[] Drops { get; init; } = [];
     public int Count { get; init; }
     public string[] Stages { get; init; } = [];
+    public string Trait { get; init; } = "";
 }
 
 /// <summary>One chapter of the guild instance: four bosses, each with two guards, and the loot that kills leave.</summary>

@@ -48,7 +48,7 @@ internal sealed class LairTables(World world, TableSet tables)
             Id = id,
             Name = lair.Stages[number - 1],
             Greet = $"{leader.Name} is waiting!",
-            Desc = $"{leader.Name}: {leader.Story}",
+            Desc = $"{leader.Name}: {leader.Story}\n{lair.Trait}",
             Icon = leader.Model,
             Dialogue = "0",
             MapType = Kind,

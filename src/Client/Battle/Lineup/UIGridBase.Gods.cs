@@ -25,6 +25,18 @@ public abstract partial class UIGridBase
         set => GameData.Ins.mCurrentGridSelectGodId = value;
     }
 
+    /// <summary>
+    /// Chooses the first placed god when none is chosen, as the god tab does once it shows them. A defence that the
+    /// server keeps names no god to fight when it is loaded, and its beast would otherwise fight only after a look at
+    /// the tab.
+    /// </summary>
+    protected static void ChooseFirstPlacedGod()
+    {
+        var placed = LineupGroup.Gods.Placed();
+        if (!placed.Contains(ChosenGod))
+            ChosenGod = placed.FirstOrDefault();
+    }
+
     private void BindGods()
     {
         m_gridGodSelect.OnUpdateUI = OnUpdateGodEffect;

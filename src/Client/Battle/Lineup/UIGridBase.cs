@@ -30,6 +30,23 @@ public abstract partial class UIGridBase : PanelBase
     private SceneObject[] Hints => field ??= [.. TabNames.Select(name => Child($"Hints/{name}"))];
     private SceneObject pSuoObj => field ??= Child("Tab/ShenShou/Suo");
 
+    /// <summary>What a place of the lineup shows below its figure.</summary>
+    private static readonly string[] SeatParts = ["Pedestal", "Slot", "Suo", "TiaoJian", "Socket"];
+
+    /// <summary>
+    /// What the guide's words of the aid places name: the group tabs that lead to them, each place of the group shown
+    /// with its pedestal, its card, its lock and the level that opens it, and the power that the lineup and its aids
+    /// bring, which her talk leaves in sight.
+    /// </summary>
+    public IReadOnlyList<SceneObject> AidLessonSubjects =>
+        field ??= [
+            .. mBtnList.Select(tab => tab.Owner),
+            .. m_cardHeads.Children.SelectMany(seat => SeatParts.Select(part => seat.Require(part))),
+            Child("PowerPill"),
+            PowerLb.Owner,
+            BestTeam.Owner,
+        ];
+
     /// <summary>Whether a group of heroes or the gods are shown.</summary>
     public enum Tabtype
     {

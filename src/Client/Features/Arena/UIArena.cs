@@ -5,7 +5,7 @@ namespace Lanternfall.Client;
 /// the rest after a defeat, and the ways into the Arena's other screens.
 /// </summary>
 [Panel(PanelID.ArenaPanel, "UiArena/UiArenaMain", "grid/UiGridItem1", "UiArena/UiArenaPaiMingItem")]
-public sealed class UIArena : PanelBase
+public sealed class UIArena : PanelBase, IExplainedByTheGuide
 {
     private const int BuyPrompt = 80;
     private const int BuyPromptEnd = 85;
@@ -41,6 +41,23 @@ public sealed class UIArena : PanelBase
     private SceneObject mRivalParent => field ??= Child("DuiZhanXinXi/WanJiaXinXi");
     private ArenaPlayerItem[] playerItems =>
         field ??= [.. Enumerable.Range(1, 3).Select(k => mRivalParent.Require<ArenaPlayerItem>($"WanJiaXinXi{k}"))];
+
+    /// <summary>
+    /// The guide's first words here are of duels, ranks and the day's pay: the keeper's rank, the rivals to duel with
+    /// the duels left today, and the points, the income and the prizes that a standing brings.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Explained =>
+        [.. mExplained, m_gChallgeGo.Active ? mChallengesCaption : m_gCDGo, mRivalTimesLabel.Owner];
+
+    private SceneObject[] mExplained =>
+        field ??= [
+            Child("PaiMingTiao/Heading"),
+            Child("PaiMingTiao/MingCi"),
+            Child("PaiMingTiao/PaiMingJiangLi"),
+            Child("JiFen"),
+            mRivalParent,
+        ];
+    private SceneObject mChallengesCaption => field ??= Child("DuiZhanXinXi/TiaoZhanCiShu/Caption");
 
     /// <summary>The defence's chosen god.</summary>
     private Card? _tmpCard;

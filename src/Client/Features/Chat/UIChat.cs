@@ -149,6 +149,7 @@ public sealed class UIChat : PanelBase
         chat.RaiseOverAll(
             PanelManage.Visible<UiLoginSelectRole>() is null ? CommandDepth : UiLoginSelectRole.DepthOffset + 1
         );
+        chat.MakeWayForNotices();
         chat.input.HasFocus = true;
     }
 
@@ -198,12 +199,29 @@ public sealed class UIChat : PanelBase
         GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         DataManager.getUiMainData().isUpdate = IsUpdate;
         OnWorldClick();
+        MakeWayForNotices();
     }
 
     protected override void onHide()
     {
         base.onHide();
         DataManager.getUiMainData().isUpdate = null;
+        Root.Require<DrawPanel>().Alpha = 1;
+    }
+
+    /// <summary>
+    /// A notice that lies over the chat, such as a new team level or a newly open system, is read on its own: while it
+    /// shows, the chat is not drawn and takes no click, so that neither covers the other's words; when the last one goes,
+    /// the chat comes back as it was, its caret and what was typed meanwhile in its line. A notice beneath the chat
+    /// waits under it, as before.
+    /// </summary>
+    public void MakeWayForNotices()
+    {
+        if (!IsVisible())
+            return;
+        var layer = Root.Require<DrawPanel>();
+        var isUnder = News.Shown() is { } notice && notice.Root.Require<DrawPanel>().Depth > layer.Depth;
+        layer.Alpha = isUnder ? 0 : 1;
     }
 
     /// <summary>

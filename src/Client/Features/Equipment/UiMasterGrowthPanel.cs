@@ -10,7 +10,9 @@ public sealed class UiMasterGrowthPanel : PanelBase
 {
     private const int Members = 4;
     private const int BonusLines = 4;
-    private static readonly int[] TrackTitles = [6944, 6945, 6946, 6947, 6948, 6949, 6950];
+
+    // Each track's name, as the rise of its tier announces it.
+    private static readonly int[] TrackTitles = [1337, 1338, 1340, 1341, 1342, 1441, 1442];
 
     // What raises the tier, by track; the artifact tracks have none.
     private static readonly int[] TrackTips = [1322, 1323, 1321, 1324, 1325];

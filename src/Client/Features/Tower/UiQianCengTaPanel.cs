@@ -41,6 +41,9 @@ public sealed class UiQianCengTaPanel : PanelBase
     /// <summary>The last state carried out offered or resumed the sweep: the climb that comes next follows it.</summary>
     private bool isSweeping;
 
+    /// <summary>The floor that the run stood on when the screen last carried out a state; 0 before the first.</summary>
+    private int drawnFloor;
+
     /// <summary>False while the climb plays, when the close button does nothing.</summary>
     public bool isClosePanel { get; private set; } = true;
 
@@ -60,6 +63,10 @@ public sealed class UiQianCengTaPanel : PanelBase
     {
         base.onShow();
         qctData = DataManager.getQCTdata();
+        // Shown again over a run that has moved on without it (a floor set by the tester, a new day), it draws the
+        // run afresh, as an entry does, rather than the floor it showed before.
+        if (drawnFloor != 0 && qctData.stateIndex == QianCengTaData.None && drawnFloor != Tower.OneceProgress)
+            qctData.UpdatePanelState(true);
         UpdateBonuses();
         UpdateRedPoint();
         GuideManager.me.ActivityTextTips();
@@ -109,6 +116,7 @@ public sealed class UiQianCengTaPanel : PanelBase
         var state = qctData.stateIndex;
         qctData.stateIndex = QianCengTaData.None;
         var (floor, stars, spent) = (Tower.OneceProgress, Tower.OneceGetStar, Tower.ConsumStar);
+        drawnFloor = floor;
         var wasSweeping = isSweeping;
         isSweeping = state is QianCengTaData.OfferSweep or QianCengTaData.SweepBuffs or QianCengTaData.SweepBoxes;
         tipLabel.Owner.Active = true;

@@ -54,13 +54,13 @@ public sealed class UIVipUp : PanelBase, IGivesNews
         SetShow();
         if (vipLevel >= UiVip.TopLevel)
             nextLable.Text = StringManager.GetById(Confirm);
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     /// <summary>A lesson that is on waits under the notice until it is read.</summary>

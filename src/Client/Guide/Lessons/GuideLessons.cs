@@ -449,12 +449,14 @@ public sealed class GuideAidCardOne() : GuideBase(GuideNotForced.AidHeroOne)
         {
             case 0:
                 Talk(OpeningTip, then: ProcessGuide);
+                SpeakOfTheAidPlaces(gridBase);
                 break;
             case 1:
                 PointAtAidTab(() => gridBase, FirstAidTab);
                 break;
             case 2:
                 Talk(ClosingTip, then: ProcessGuide);
+                SpeakOfTheAidPlaces(gridBase);
                 break;
             default:
                 m_GuidePanel.Hide();
@@ -486,6 +488,7 @@ public sealed class GuideAidCardTwo() : GuideBase(GuideNotForced.AidHeroTwo)
             case 0:
                 // "Click its tab": a press on the tab, which the hand then points at, is taken.
                 Talk(OpeningTip, then: ProcessGuide, pressGoesAhead: true);
+                SpeakOfTheAidPlaces(gridBase);
                 break;
             case 1:
                 PointAtAidTab(() => gridBase, SecondAidTab);

@@ -98,6 +98,24 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     public bool PressGoesAhead { get; set; }
 
+    /// <summary>
+    /// Set after a step's call: what her words speak of on the screen beneath, such as the Arena's rank and its rivals,
+    /// or the places and the tabs of a lineup. Her talk stands clear of them wherever the window leaves room for it,
+    /// before it keeps clear of a hero's figure or of the rest of the page. Each step call clears it.
+    /// </summary>
+    public IReadOnlyList<SceneObject> SpeaksOf
+    {
+        get => speaksOf;
+        set
+        {
+            speaksOf = value;
+            if (TipsGo.Active)
+                PlaceTalk();
+        }
+    }
+
+    private IReadOnlyList<SceneObject> speaksOf = [];
+
     /// <summary>The step's continuation, which the click runs.</summary>
     public Action? Continuation => onBackHandler;
 
@@ -108,7 +126,7 @@ public sealed class UIGuidePanel : PanelBase
     public void updatePosAlpha(Vector3 handPos, SceneObject? go, Action? back, string? tipsText)
     {
         uiPlaySound = go?.Get<Button>();
-        (LetsPressThrough, PressGoesAhead) = (false, false);
+        (LetsPressThrough, PressGoesAhead, speaksOf) = (false, false, []);
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             PointOrTalk,
             true,
@@ -144,7 +162,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go?.Get<Button>();
-        (LetsPressThrough, PressGoesAhead) = (false, false);
+        (LetsPressThrough, PressGoesAhead, speaksOf) = (false, false, []);
         (mIntoType, LockClick, IsClickBg, IsSendSave, IsAutoHideSelf) = (PointOrTalk, true, true, false, false);
         HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
         onBackHandler = back;
@@ -180,7 +198,7 @@ public sealed class UIGuidePanel : PanelBase
     )
     {
         uiPlaySound = go.Get<Button>();
-        (LetsPressThrough, PressGoesAhead) = (false, false);
+        (LetsPressThrough, PressGoesAhead, speaksOf) = (false, false, []);
         (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
             DragStep,
             true,
@@ -344,13 +362,7 @@ public sealed class UIGuidePanel : PanelBase
     {
         if (!isInit || !IsVisible() && !_isAside)
             return;
-        PanelBase? notice =
-            PanelManage.Visible<UiTeamUpdate>() as PanelBase
-            ?? PanelManage.Visible<UIUnlockFunPanel>() as PanelBase
-            ?? PanelManage.Visible<UIVipUp>() as PanelBase
-            ?? PanelManage.Visible<UIHighShopTips>() as PanelBase
-            ?? PanelManage.Visible<UIMailReward>() as PanelBase
-            ?? PanelManage.Visible<UIUpSuccessPanel>();
+        var notice = News.Shown();
         if (notice is IGivesNews news && !_isAside)
             news.StayOnTop();
         if ((notice is not null) == _isAside)
@@ -800,12 +812,13 @@ public sealed class UIGuidePanel : PanelBase
         TalkForm[] forms = lift > 0 ? [Raised] : TalkForms;
         FitBox(forms[0]);
         var wanted = WantedAreas();
+        var spoken = SpokenOfAreas();
         var pages = BattleClient.me.IsRunning || IsCityInView ? [] : PagesUnder();
-        if (wanted.Count == 0 && pages.Count == 0)
+        if (wanted.Count == 0 && pages.Count == 0 && spoken.Count == 0)
             return;
         var figures = HeroFigures();
         var shown = pages.SelectMany(ShownOn).ToList();
-        (bool OffScreen, bool OverFigure, float Cost, float Shift, float Lift, TalkForm Form)? best = null;
+        (bool OffScreen, int Spoken, bool OverFigure, float Cost, float Shift, float Lift, TalkForm Form)? best = null;
         foreach (var form in forms)
         {
             FitBox(form);
@@ -816,11 +829,11 @@ public sealed class UIGuidePanel : PanelBase
             var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
             // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
             List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
-            foreach (var area in wanted.Concat(shown.Select(item => item.Area)))
+            foreach (var area in wanted.Concat(spoken).Concat(shown.Select(item => item.Area)))
                 lifts.AddRange([lift + area.Max.Y + TalkClearance - low, lift + area.Min.Y - TalkClearance - high]);
             var distinctLifts = lifts.Where(candidate => candidate >= lift).Distinct().ToList();
             var buttons = shown.Where(item => item.Weight >= ButtonWeight).Select(item => item.Area).ToList();
-            foreach (var shift in Shifts(leftmost, rightmost, talk, wanted.Concat(buttons)))
+            foreach (var shift in Shifts(leftmost, rightmost, talk, wanted.Concat(spoken).Concat(buttons)))
             foreach (var candidate in distinctLifts)
             {
                 var offset = new Vector2(shift, candidate - lift);
@@ -829,13 +842,15 @@ public sealed class UIGuidePanel : PanelBase
                     continue;
                 // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
                 var offScreen = moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f);
+                var covered = spoken.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty));
                 var overFigure = figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty);
-                if (best is { } rival && (offScreen, overFigure).CompareTo((rival.OffScreen, rival.OverFigure)) > 0)
+                var tier = (offScreen, covered, overFigure);
+                if (best is { } rival && tier.CompareTo((rival.OffScreen, rival.Spoken, rival.OverFigure)) > 0)
                     continue;
                 var cost = (candidate - lift) / LiftPerWord + form.Cost;
                 // A place already dearer than the best so far is left at once.
                 var budget =
-                    best is { } held && (offScreen, overFigure) == (held.OffScreen, held.OverFigure)
+                    best is { } held && tier == (held.OffScreen, held.Spoken, held.OverFigure)
                         ? held.Cost
                         : float.MaxValue;
                 foreach (var item in shown)
@@ -849,6 +864,7 @@ public sealed class UIGuidePanel : PanelBase
                     continue;
                 var score = (
                     OffScreen: offScreen,
+                    Spoken: covered,
                     OverFigure: overFigure,
                     Cost: cost,
                     Shift: shift,
@@ -1063,6 +1079,21 @@ public sealed class UIGuidePanel : PanelBase
                 ),
         ];
     }
+
+    /// <summary>
+    /// What her words speak of, on the canvas: the printed words of a label, the whole of anything else that shows.
+    /// </summary>
+    private List<Rect> SpokenOfAreas() =>
+        [
+            .. speaksOf
+                .Where(thing => !thing.IsGone && thing.IsActiveInScene)
+                .Select(thing =>
+                    thing.Get<Label>() is { } label
+                        ? label.TextBounds.Transformed(thing.ToCanvas())
+                        : thing.CanvasBounds()
+                )
+                .Where(area => !area.IsEmpty),
+        ];
 
     /// <summary>
     /// The pages that the guide speaks over: every panel that shows beneath the overlay, such as the team check under

@@ -27,13 +27,13 @@ public sealed class UIMailReward : RewardPopUp, IGivesNews
     {
         base.onShow();
         GuideManager.me.OfferLessons(GuideNotForced.Guide17);
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     /// <summary>A lesson's words wait under the rewards until they are closed.</summary>

@@ -70,13 +70,13 @@ public sealed class UiTeamUpdate : PanelBase, IGivesNews
     {
         RaiseOverAll(DepthOffset);
         m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     public void StayOnTop() => RaiseOverAll(DepthOffset);

@@ -32,13 +32,13 @@ public sealed class UIUnlockFunPanel : PanelBase, IGivesNews
     {
         RaiseOverAll(DepthOffset);
         GuideManager.me.SendToSeverSave(false);
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     public void StayOnTop() => RaiseOverAll(DepthOffset);

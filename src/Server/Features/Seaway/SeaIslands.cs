@@ -405,7 +405,7 @@ internal static class SeaIslands
     private static void SetDefence(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
     {
         var island = Own(call, out _);
-        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
+        var lineup = Lineups.Defence(call, heros, animals, ba, helps);
         call.State<SeaVoyage>().IslandDefence = lineup;
         Guard(island.Record, call.Player, lineup);
         SendOwn(call, island);
@@ -469,7 +469,7 @@ internal static class SeaIslands
             var takers =
                 heros is null || animals is null || helps is null || heros.All(card => card == 0)
                     ? null
-                    : Lineups.Checked(call, heros, animals, ba, helps);
+                    : Lineups.Defence(call, heros, animals, ba, helps);
             Hold(
                 island,
                 self,

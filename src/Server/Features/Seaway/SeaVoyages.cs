@@ -78,7 +78,7 @@ internal static class SeaVoyages
     private static void SetOutAlone(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
     {
         var voyage = SeaAccess.Open(call, out var world);
-        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
+        var lineup = Lineups.Defence(call, heros, animals, ba, helps);
         voyage.Defence = lineup;
         SetOut(call, world, voyage, call.Player.User.Pid, lineup);
         call.Send(MsgId.ACK_EMBATTLE, new EmbattleS { Embattle = lineup });

@@ -184,6 +184,9 @@ internal static class TowerFights
         else
             tower.Buff = [];
         TowerRun.SendFloor(call, tower);
+        // The floor's box and buffs are new, and their flags fresh: the client's copies of the floor below would pass
+        // this floor's choice of buffs by, and take its box as opened.
+        TowerRun.SendAll(call);
     }
 
     private static BattleServerCard Wounded(BattleServerCard card, Tower tower)

@@ -33,10 +33,8 @@ internal static class BossBookings
             autoBuy ? "Booking with auto-buy needs 150 diamonds." : "Booking needs 50 diamonds.",
             Currency.Diamond.Shortage
         );
-        var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         // The check panel stores no god with the booking: the first god of the lineup fights.
-        if (lineup.BattleAnimal == 0)
-            lineup.BattleAnimal = lineup.Animals.FirstOrDefault(id => id != 0);
+        var lineup = Lineups.Defence(call, heros, animals, ba, helps);
         call.Wallet.Spend(Currency.Diamond, Deposit);
 
         var next = BossWindows.Next(call);

@@ -56,6 +56,7 @@ public sealed class UIGrid1SeawayDefend : UIGridBase
     {
         Offer();
         Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().islandEmbattle));
+        ChooseFirstPlacedGod();
     }
 }
 
@@ -87,5 +88,6 @@ public sealed class UIGrid1SeawayDefendShip : UIGridBase
     {
         Offer();
         Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().boatdefend));
+        ChooseFirstPlacedGod();
     }
 }

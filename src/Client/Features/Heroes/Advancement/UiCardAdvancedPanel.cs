@@ -185,8 +185,8 @@ public sealed class UiCardAdvBaseInfo
     private static readonly Vector3 ModelAt = new(26, 416, 0);
 
     /// <summary>The names that the mastery panel gives the enchanting and the enhancing of the four parts.</summary>
-    private const int EnchantingMastery = 6944;
-    private const int LanternMastery = 6945;
+    private const int EnchantingMastery = 1337;
+    private const int LanternMastery = 1338;
 
     private readonly UiCardModel m_cardModel;
     private readonly Label lblLevel;

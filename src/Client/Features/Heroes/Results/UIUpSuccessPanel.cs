@@ -91,13 +91,13 @@ public sealed partial class UIUpSuccessPanel : PanelBase, IGivesNews
     {
         base.onShow();
         RaiseOverAll(0);
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     public void StayOnTop() => RaiseOverAll(0);

@@ -169,6 +169,9 @@ public sealed class UiCardMain : UiCommon
             var burst = HeroScreen.uplevelGo;
             burst.Active = false;
             burst.Active = true;
+            // Its tweens stop at their end: each level plays them again from the start.
+            foreach (var tween in burst.GetAllInChildren<WidgetTween>(includeInactive: true))
+                tween.Restart();
             AudioManager.me.Play(LevelUpSound, AudioManager.ChannelName.Sound);
         }
         Screen.Refresh(Screen.index);

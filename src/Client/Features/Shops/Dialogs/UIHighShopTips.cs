@@ -23,13 +23,13 @@ public sealed class UIHighShopTips : PanelBase, IGivesNews
     protected override void onShow()
     {
         base.onShow();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+        News.MakeWay();
     }
 
     /// <summary>A lesson that is on waits under the invitation until it is read.</summary>
