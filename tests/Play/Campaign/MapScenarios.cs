@@ -74,7 +74,10 @@ public sealed class MapScenarios
                     .ToList();
                 Assert.Equal(["Elite stages", "Hero shards", "×2"], words.Select(word => word.PlainText));
                 for (int i = 1; i < words.Count; i++)
-                    Assert.True(words[i - 1].Bounds.Max.X < words[i].Bounds.Min.X, $"{words[i - 1]} runs into {words[i]}");
+                    Assert.True(
+                        words[i - 1].Bounds.Max.X < words[i].Bounds.Min.X,
+                        $"{words[i - 1]} runs into {words[i]}"
+                    );
                 game.Audit(map);
                 game.Shot($"InstancePanel-drop-bonus-{width}x{height}");
                 game.Click<UIInstance>("AnchorTopLeft/Button_Back");
