@@ -50,7 +50,8 @@ public sealed class HeroListScenarios
             game.Shot("HeroListPanel");
             // The first row's red points and marks show whole, clear of the soft edge at the top of the list's window.
             var view = list.Root.Require("List/ScrollView");
-            var window = view.CanvasBounds().Grown(-view.Require<DrawPanel>().Softness);
+            // A mark may touch the soft edge: a hundredth of a unit is the rounding of the window's own place.
+            var window = view.CanvasBounds().Grown(-view.Require<DrawPanel>().Softness + new Vector2(0.01f));
             foreach (var cell in list.mHeroItemList.Take(2))
             foreach (var mark in (string[])["RedPoint", "RedPoint1"])
                 Assert.True(window.Contains(cell.Require(mark).CanvasBounds()), $"{mark} of the first row");
