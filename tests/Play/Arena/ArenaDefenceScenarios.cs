@@ -170,6 +170,55 @@ public sealed class ArenaDefenceScenarios
             Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
         });
 
+    /// <summary>
+    /// A keeper with no main lineup who reaches the Arena's level by a tester's command, and takes more heroes after:
+    /// the Arena shows the heroes that the place is kept by before any fight, and the same heroes after an attack.
+    /// </summary>
+    [Fact]
+    public Task A_defence_the_keeper_never_set_is_shown_before_the_first_fight_as_it_is_fought() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(3);
+                call.Player.Embattle = Lineups.Of([]);
+            });
+            foreach (var line in new[] { "# teamexp 99999999", "# allcard", "# upcard 70" })
+            {
+                GM.me.Run(line);
+                game.UntilAnswered();
+            }
+            Playthrough.OpenHeroPlaces();
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+            game.Panel<UiMain>();
+            OpenFromHall(game);
+            int[] Kept() =>
+                [.. game.Server.Read(Playthrough.DefaultName).Arena.DefenseEmbattle.Heros.Where(id => id != 0)];
+            int[] shown = [.. Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0)];
+            var power = DefencePower(game);
+            game.Shot("ArenaPanel-kept-defence");
+            Assert.NotEqual("0", power);
+            Assert.Equal(Kept(), shown);
+
+            game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.UntilAnswered();
+            game.Click<UiWinArena>("ButtonNext");
+            if (game.IsShowing<UiArenaReward>())
+                game.Click<UiArenaReward>("Button");
+            game.Panel<UIArena>();
+            game.UntilAnswered();
+            Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+            Assert.Equal(Kept(), shown);
+            Assert.Equal(power, DefencePower(game));
+        });
+
     [Fact]
     public Task A_defence_of_five_heroes_and_a_beast_stands_apart_from_Adjust_at_every_shape() =>
         Scenario.Play(game =>

@@ -104,8 +104,53 @@ public sealed class TowerClimbScenarios
             game.Panel<UiQianCengTaListPanel>();
         });
 
+    /// <summary>
+    /// Each victory's tower coins are the coins that arrived: the floor of buffs that comes after the third win does
+    /// not change what its victory counts, and the shop's bar shows the sum of the victories.
+    /// </summary>
+    [Fact]
+    public Task Each_victory_counts_the_tower_coins_that_arrived() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = TowerScenarios.EnterTower(game);
+            foreach (var floor in Enumerable.Range(1, 3))
+            {
+                int before = game.Server.Read(Playthrough.DefaultName).TowerCoin;
+                Fight(game, tower);
+                var win = game.Panel<UiWin>();
+                game.Wait(4);
+                int gained = game.Server.Read(Playthrough.DefaultName).TowerCoin - before;
+                Assert.Equal($"{gained}", win.Root.Require<Label>("Atrribute/Gold/Label").PlainText);
+                game.Shot($"Win-tower-floor{floor}");
+                game.ClickText("Continue");
+                if (floor % 3 == 0)
+                {
+                    game.Panel<UiQianCengTaBuffPanel>(patience: 8);
+                    game.Click<UiQianCengTaBuffPanel>("Button");
+                    game.Click<UiPrompt3>("Button1");
+                    game.UntilAnswered();
+                }
+                tower = game.Panel<UiQianCengTaPanel>(patience: 8);
+                game.Until(
+                    () => tower.isClosePanel && tower.IsVisible() && Tower.OneceProgress == floor + 1,
+                    $"the climb to floor {floor + 1}",
+                    patience: 12
+                );
+            }
+        });
+
     /// <summary>Wins the floor that the run stands on, on its hardest lineup, and leaves the victory by Continue.</summary>
     private static void Win(Playthrough game, UiQianCengTaPanel tower)
+    {
+        Fight(game, tower);
+        game.Panel<UiWin>();
+        game.ClickText("Continue");
+    }
+
+    /// <summary>Wins the floor that the run stands on, on its hardest lineup, up to its victory.</summary>
+    private static void Fight(Playthrough game, UiQianCengTaPanel tower)
     {
         bool isBoss = Tower.OneceProgress % 5 == 0;
         game.Click(tower.ennemyBtn);
@@ -117,7 +162,5 @@ public sealed class TowerClimbScenarios
         game.Click<UiCheckTeam>("StartBattle");
         game.UntilBattleBegins();
         Assert.True(game.FinishBattle().winlose, $"floor {Tower.OneceProgress} won");
-        game.Panel<UiWin>();
-        game.ClickText("Continue");
     }
 }
