@@ -382,3 +382,57 @@ public sealed class UnlockLessonScenarios
             );
         });
 }
+
+/// <summary>The word that a feature's own page says when its lesson leads there, at every shape of the window.</summary>
+public sealed class HallLessonWordScenarios
+{
+    private static readonly (int Width, int Height)[] Shapes = [(2560, 1080), (1920, 1080), (1280, 720), (1024, 768)];
+
+    /// <summary>How far inside the window's sides the box of her words keeps: its frame's corners stand out past it.</summary>
+    private const float FrameCorners = 10;
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+
+    /// <summary>Follows the lesson of one feature of the hall from the hub's button to the feature's page.</summary>
+    private static void FollowToThePage(Playthrough game, SystemUnlockType feature, int word)
+    {
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
+            }
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+        Screen.Resize(Shapes[0].Width, Shapes[0].Height);
+        game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
+        Newcomer.FollowTheGuide(game, () => game.IsShowing<UiActivityMainScene>() && Overlay.IsPointing, "the hall");
+        var said = StringManager.GetById(word);
+        Newcomer.FollowTheGuide(game, () => Overlay.TipsGo.Active && Overlay.TipsLabel.Text == said, "the page's word");
+    }
+
+    /// <summary>At 2560 x 1080 her box ran out past the window's right side, its frame's corners cut off there.</summary>
+    [Fact]
+    public Task On_the_Tourney_page_her_word_stays_in_the_window() =>
+        Scenario.Play(game => HerWordStaysInSight(game, SystemUnlockType.TourneyOpen, 663));
+
+    private static void HerWordStaysInSight(Playthrough game, SystemUnlockType feature, int word)
+    {
+        FollowToThePage(game, feature, word);
+        foreach (var (width, height) in Shapes)
+        {
+            Screen.Resize(width, height);
+            game.Wait(0.5f);
+            game.Shot($"GuidePanel-hall-word-{feature}-{width}x{height}");
+            var box = OnCanvas(Overlay.Root.Require<Widget>("iconTalk/Box"));
+            Assert.True(
+                box.Min.X >= UiRoot.Canvas.Min.X + FrameCorners && box.Max.X <= UiRoot.Canvas.Max.X - FrameCorners,
+                $"At {width} x {height} her box at {box} runs out of the window {UiRoot.Canvas}"
+            );
+        }
+    }
+}

@@ -28,6 +28,9 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>How far the talk, raised clear of the widget that a step asks for, stands above it.</summary>
     private const float TalkClearance = 12;
 
+    /// <summary>How far the corners of the frame round her words stand out past the box, in canvas units.</summary>
+    private const float FrameCorners = 10;
+
     /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
     private const int PointOrTalk = 0;
     private const int DragStep = 1;
@@ -854,8 +857,16 @@ public sealed class UIGuidePanel : PanelBase
             FitBox(form);
             var talk = TalkCover();
             var drawn = TalkOnCanvas();
-            var leftmost = UiRoot.Canvas.Min.X - drawn.Min(part => part.Min.X);
-            var rightmost = UiRoot.Canvas.Max.X - drawn.Max(part => part.Max.X);
+            // The corners of her box's frame stand out past the box: the box keeps that far inside the window's sides.
+            var box = drawn[1];
+            var leftmost = MathF.Max(
+                UiRoot.Canvas.Min.X - drawn.Min(part => part.Min.X),
+                UiRoot.Canvas.Min.X + FrameCorners - box.Min.X
+            );
+            var rightmost = MathF.Min(
+                UiRoot.Canvas.Max.X - drawn.Max(part => part.Max.X),
+                UiRoot.Canvas.Max.X - FrameCorners - box.Max.X
+            );
             var (low, high) = (talk.Min(part => part.Min.Y), talk.Max(part => part.Max.Y));
             // Each place that may be best has an edge of the talk by an edge of something it should leave in sight.
             List<float> lifts = [lift, lift + UiRoot.Canvas.Max.Y - TalkClearance - high];
