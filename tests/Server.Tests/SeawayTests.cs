@@ -155,7 +155,12 @@ public sealed class SeawayTests : ServerTest
         );
         var free = map.Values.First(island => island.PID == 0);
         var held = map.Values.First(island => island.PID != 0);
-        Assert.Equal("Nobody holds that island.", Client.Post(ReqURL.GET_ISLAND_INFO, $"id={free.ID}").Refusal.Desc);
+        // A free island answers with its own record and no defence: the map's marker takes it, nothing opens.
+        var unheld = Client
+            .Post(ReqURL.GET_ISLAND_INFO, $"id={free.ID}")
+            .Last<SeawayIslandDefendmsg>(MsgId.ACK_SEAWAY_ISLAND_PVP_INFO);
+        Assert.Equal((free.ID, 0L), (unheld.Island.ID, unheld.Island.PID));
+        Assert.Null(unheld.PVP);
         Assert.Equal(
             held.Nick,
             Client

@@ -680,4 +680,35 @@ public sealed class IslandScenarios
             );
         }
     }
+
+    [Fact]
+    public Task A_tap_on_an_island_whose_hold_ended_while_the_map_was_open_shows_it_free() =>
+        Scenario.Play(game =>
+        {
+            var (map, sea) = AtSea(game, VoyageScenarios.Ready);
+            // The sea goes on while the map stays open: a rival's hold ends, and the map is not asked again.
+            int ended = 0;
+            for (int step = 0; step < 60 && ended == 0; step++)
+            {
+                game.Calendar.Advance(TimeSpan.FromMinutes(10));
+                var now = game.Ask(ReqURL.OPEN_ISLANDMAP).Require<IslandMapMsg>(MsgId.ACK_SEAWAY_ISLANDMAP).Island;
+                ended = Enumerable
+                    .Range(1, SeawayRules.Islands)
+                    .FirstOrDefault(id => now[(byte)id].PID == 0 && sea.Islands[id - 1].info.PID != 0);
+            }
+            Assert.True(ended > 0, "a hold ends while the map is open");
+            var marker = Marker(map, ended);
+            var camera = GameData.Ins.m_mainCamera!;
+            SceneTouch.resetSeawayCameraTransform();
+            game.Step();
+            var model = marker.islandModel!;
+            var tap = camera.WorldToScreen(model.Position + model.Get<HitBox>()!.Centre * model.LocalScale);
+            game.HoldAt(new Vector2(tap.X, tap.Y), () => game.Step());
+            game.UntilAnswered();
+            // The marker and the answer agree: the island is free, and no refusal speaks of a holder.
+            Assert.Equal(0, sea.Islands[ended - 1].info.PID);
+            Assert.Equal("Free", marker.Owner.Require<Label>("Name").PlainText);
+            Assert.DoesNotContain(game.Texts, text => text.Contains("Nobody holds", StringComparison.Ordinal));
+            game.Shot("IslandFreedWhileOpen");
+        });
 }

@@ -382,11 +382,15 @@ internal static class SeaIslands
     {
         SeaAccess.Open(call, out var world);
         var island = world.Island(id);
-        Refuse.If(island.IsFree, "Nobody holds that island.");
+        // A hold can end while the map is open: the free island's record, without a defence, puts its marker right.
         Stands(call, island);
         call.Send(
             MsgId.ACK_SEAWAY_ISLAND_PVP_INFO,
-            new SeawayIslandDefendmsg { Island = Public(island.Record), PVP = island.Record.PVP }
+            new SeawayIslandDefendmsg
+            {
+                Island = Public(island.Record),
+                PVP = island.IsFree ? null! : island.Record.PVP,
+            }
         );
     }
 
