@@ -149,16 +149,7 @@ public sealed class ArenaDefenceScenarios
             game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
             game.Click<UIGrid1ArenaAttack>("OneNum");
             Assert.NotEqual(shown, LineupGroup.Heroes.Placed());
-            game.Click<UIGrid1ArenaAttack>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.UntilAnswered();
-            game.Click<UiWinArena>("ButtonNext");
-            if (game.IsShowing<UiArenaReward>())
-                game.Click<UiArenaReward>("Button");
-            game.Panel<UIArena>();
-            game.UntilAnswered();
+            WinAndComeBack(game);
 
             // The defence is the one the Arena showed, after the attack and after a new session alike.
             Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
@@ -204,16 +195,7 @@ public sealed class ArenaDefenceScenarios
 
             game.Click<UIArena>("DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi3/TiaoZhan");
             game.Click<UIGrid1ArenaAttack>("OneNum");
-            game.Click<UIGrid1ArenaAttack>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.UntilAnswered();
-            game.Click<UiWinArena>("ButtonNext");
-            if (game.IsShowing<UiArenaReward>())
-                game.Click<UiArenaReward>("Button");
-            game.Panel<UIArena>();
-            game.UntilAnswered();
+            WinAndComeBack(game);
             Assert.Equal(shown, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
             Assert.Equal(Kept(), shown);
             Assert.Equal(power, DefencePower(game));
@@ -265,4 +247,19 @@ public sealed class ArenaDefenceScenarios
                 }
             }
         });
+
+    /// <summary>The lineup that the attack shows goes to battle and wins, and its victory leads back to the Arena.</summary>
+    private static void WinAndComeBack(Playthrough game)
+    {
+        game.Click<UIGrid1ArenaAttack>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+        game.FinishBattle();
+        game.UntilAnswered();
+        game.Click<UiWinArena>("ButtonNext");
+        if (game.IsShowing<UiArenaReward>())
+            game.Click<UiArenaReward>("Button");
+        game.Panel<UIArena>();
+        game.UntilAnswered();
+    }
 }
