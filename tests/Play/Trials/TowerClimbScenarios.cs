@@ -46,18 +46,9 @@ public sealed class TowerClimbScenarios
                 }
                 else if (floor % 3 == 0)
                 {
-                    game.Panel<UiQianCengTaBuffPanel>(patience: 8);
-                    game.Shot($"QianCengTaBuffPanel-floor{floor}");
-                    game.Click<UiQianCengTaBuffPanel>("Button");
-                    game.Click<UiPrompt3>("Button1");
-                    game.UntilAnswered();
+                    PassTheBuffsBy(game, shot: $"QianCengTaBuffPanel-floor{floor}");
                 }
-                tower = game.Panel<UiQianCengTaPanel>(patience: 8);
-                game.Until(
-                    () => tower.isClosePanel && tower.IsVisible() && Tower.OneceProgress == floor + 1,
-                    $"the climb to floor {floor + 1}",
-                    patience: 12
-                );
+                tower = ClimbedTo(game, floor + 1);
                 game.Read($"Floor {floor + 1}");
                 game.Read($"Floors passed {floor}");
             }
@@ -127,17 +118,9 @@ public sealed class TowerClimbScenarios
                 game.ClickText("Continue");
                 if (floor % 3 == 0)
                 {
-                    game.Panel<UiQianCengTaBuffPanel>(patience: 8);
-                    game.Click<UiQianCengTaBuffPanel>("Button");
-                    game.Click<UiPrompt3>("Button1");
-                    game.UntilAnswered();
+                    PassTheBuffsBy(game);
                 }
-                tower = game.Panel<UiQianCengTaPanel>(patience: 8);
-                game.Until(
-                    () => tower.isClosePanel && tower.IsVisible() && Tower.OneceProgress == floor + 1,
-                    $"the climb to floor {floor + 1}",
-                    patience: 12
-                );
+                tower = ClimbedTo(game, floor + 1);
             }
         });
 
@@ -162,5 +145,28 @@ public sealed class TowerClimbScenarios
         game.Click<UiCheckTeam>("StartBattle");
         game.UntilBattleBegins();
         Assert.True(game.FinishBattle().winlose, $"floor {Tower.OneceProgress} won");
+    }
+
+    /// <summary>The choice of buffs that a floor offers is passed by, and the pass confirmed.</summary>
+    private static void PassTheBuffsBy(Playthrough game, string? shot = null)
+    {
+        game.Panel<UiQianCengTaBuffPanel>(patience: 8);
+        if (shot is not null)
+            game.Shot(shot);
+        game.Click<UiQianCengTaBuffPanel>("Button");
+        game.Click<UiPrompt3>("Button1");
+        game.UntilAnswered();
+    }
+
+    /// <summary>The tower's page, back and done with its moving on, with the run standing on the floor.</summary>
+    private static UiQianCengTaPanel ClimbedTo(Playthrough game, int floor)
+    {
+        var tower = game.Panel<UiQianCengTaPanel>(patience: 8);
+        game.Until(
+            () => tower.isClosePanel && tower.IsVisible() && Tower.OneceProgress == floor,
+            $"the climb to floor {floor}",
+            patience: 12
+        );
+        return tower;
     }
 }
