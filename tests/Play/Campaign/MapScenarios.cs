@@ -44,6 +44,48 @@ public sealed class MapScenarios
         });
 
     [Fact]
+    public Task The_weekend_drop_bonus_on_the_map_says_which_stages_drop_more_of_what() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10101);
+            });
+            game.UntilAnswered();
+            var boost = DropBoosts.EliteShards(ServerTime.Now);
+            if (ServerTime.Now <= boost.StartTime)
+            {
+                GM.me.Run($"# servertime {boost.StartTime - ServerTime.Now + 60}");
+                game.UntilAnswered();
+            }
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+            {
+                Screen.Resize(width, height);
+                game.Click(game.Panel<UiMain>().m_instanceBtn);
+                var map = game.Map();
+                var chip = map.Root.Require("DuoBeiJiangLi2");
+                Assert.True(chip.IsActiveInScene);
+                Assert.False(map.Root.Require("DuoBeiJiangLi1").IsActiveInScene);
+                // Read left to right, the chip names the stages, the drops and the rate, none over another.
+                var words = chip.GetAllInChildren<Label>()
+                    .Select(label => (label.PlainText, Bounds: label.Owner.ScreenBounds()))
+                    .OrderBy(word => word.Bounds.Min.X)
+                    .ToList();
+                Assert.Equal(["Elite stages", "Hero shards", "×2"], words.Select(word => word.PlainText));
+                for (int i = 1; i < words.Count; i++)
+                    Assert.True(
+                        words[i - 1].Bounds.Max.X < words[i].Bounds.Min.X,
+                        $"{words[i - 1]} runs into {words[i]}"
+                    );
+                game.Audit(map);
+                game.Shot($"InstancePanel-drop-bonus-{width}x{height}");
+                game.Click<UIInstance>("AnchorTopLeft/Button_Back");
+                game.Panel<UiMain>();
+            }
+        });
+
+    [Fact]
     public Task The_map_stops_at_what_the_player_has_reached() =>
         Scenario.Play(game =>
         {

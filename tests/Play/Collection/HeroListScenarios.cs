@@ -80,6 +80,66 @@ public sealed class HeroListScenarios
         });
 
     [Fact]
+    public Task A_bond_woken_by_a_new_partner_joins_its_owner_to_all_the_partners_at_once() =>
+        Scenario.Play(game =>
+        {
+            const int olwen = 1010;
+            const int tamsin = 1013;
+            game.LogIn(prepare: call =>
+            {
+                call.Cards.Gain(olwen);
+                call.Bag.Gain(tamsin, ShardsFor(tamsin));
+            });
+            var list = OpenList(game);
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            game.Click(list.mHeroItemList[Listed(list).ToList().IndexOf(tamsin)]);
+            game.ClickText("Confirm");
+            game.Panel<UiAccquireTalk>();
+            game.Wait(1);
+            game.ClickText("Continue");
+            var olwensPage = false;
+            while (game.IsShowing<UIFriendActive>())
+            {
+                var bond = PanelManage.Get<UIFriendActive>().Root;
+                if (bond.Require<Label>("3/Card1/Name").PlainText == "Olwen")
+                {
+                    olwensPage = true;
+                    // Tamsin, who woke the bond, stands among partners not yet recruited: the + joins Olwen to the
+                    // band that holds them all, not to the first of them.
+                    Assert.Equal(
+                        ["Maren", "Cormac", "Tamsin"],
+                        ((string[])["Card2", "Card3", "Card4"]).Select(cell =>
+                            bond.Require<Label>($"3/{cell}/Name").PlainText
+                        )
+                    );
+                    foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+                    {
+                        Screen.Resize(width, height);
+                        game.Wait(0.5f);
+                        var owner = bond.Require("3/Card1/Kuang").ScreenBounds();
+                        var plus = bond.Require("3/Plus").ScreenBounds();
+                        var bands = ((string[])["Card2", "Card3", "Card4"])
+                            .Select(cell => bond.Require($"3/{cell}/Band").ScreenBounds())
+                            .ToList();
+                        Assert.True(owner.Max.X < plus.Min.X, $"the owner at {owner} runs into the + at {plus}");
+                        Assert.True(plus.Max.X <= bands[0].Min.X, $"the + at {plus} stands inside a partner's place");
+                        for (int i = 1; i < bands.Count; i++)
+                            Assert.True(
+                                Math.Abs(bands[i - 1].Max.X - bands[i].Min.X) < 1.5f,
+                                $"the partners' band breaks between {bands[i - 1]} and {bands[i]}"
+                            );
+                        Assert.True(bands.All(band => band.Contains(plus.Center with { X = band.Center.X })));
+                        game.Audit(PanelManage.Get<UIFriendActive>());
+                        game.Shot($"BindingActivation-olwen-{width}x{height}");
+                    }
+                }
+                game.Click<UIFriendActive>("Di");
+                game.Step();
+            }
+            Assert.True(olwensPage, "Olwen's bond never showed");
+        });
+
+    [Fact]
     public Task A_hero_whose_shards_are_complete_glows_first_and_is_recruited_with_its_bonds() =>
         Scenario.Play(game =>
         {

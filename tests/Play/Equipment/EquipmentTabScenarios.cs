@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules;
 using Lanternfall.Server;
 
@@ -455,6 +456,12 @@ public sealed class EquipmentStrengthenScenarios
             game.Until(() => strength.isclick, "the step to play");
 
             int reached = Model.EquipLevel;
+            // Up to the team's level costs what the tab shows, critical steps or not.
+            int shownPrice = int.Parse(
+                strength.Owner.Require<Label>("JinBi/Label").PlainText,
+                CultureInfo.InvariantCulture
+            );
+            coins = UserData.Player.Coin;
             game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
             game.UntilAnswered();
             bool marked = false;
@@ -486,6 +493,8 @@ public sealed class EquipmentStrengthenScenarios
                 "every step to play"
             );
             Assert.Equal(strength.strengValue!.Value.Any(levels => levels > 1), marked);
+            Assert.True(marked, "no critical step to price");
+            Assert.Equal(coins - shownPrice, UserData.Player.Coin);
             // Each step shows the level it reached, from the level before the request.
             string[] expected =
             [

@@ -15,25 +15,7 @@ public sealed class ArenaLessonClearanceScenarios
     public Task She_speaks_of_the_Arena_clear_of_its_words_and_buttons_after_the_window_changes_shape() =>
         Scenario.Play(game =>
         {
-            Screen.Resize(1920, 1080);
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    Playthrough.PrepareLate(call);
-                    call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            var words = StringManager.GetById(660);
-            Newcomer.FollowTheGuide(
-                game,
-                () => game.IsShowing<UIArena>() && Overlay.IsVisible() && Overlay.TipsLabel.Text == words,
-                "the Arena's lesson"
-            );
+            Newcomer.IntoTheArenasLesson(game, Playthrough.PrepareLate);
             game.Wait(0.5f);
             Screen.Resize(1024, 768);
             game.Wait(0.5f);

@@ -1,3 +1,5 @@
+using static Lanternfall.Play.FirstRoad;
+
 namespace Lanternfall.Play;
 
 /// <summary>Where the guide's hand stands against the button it points at, at each shape of the window.</summary>
@@ -48,6 +50,40 @@ public sealed class HandCaptionScenarios
     [Fact]
     public Task The_hands_glow_frames_each_button_and_its_words_inside_the_window_at_21_9() =>
         Scenario.Play(game => GlowAt(game, 2560, 1080));
+
+    /// <summary>
+    /// In stage 1-1 the hand asks for the hero whose portrait glows, beside the other hero's: at 16:9 and at 4:3 it
+    /// points at it from the side where the other portrait stays in sight, as every side leaves the words legible.
+    /// </summary>
+    [Fact]
+    public Task In_the_first_battle_the_hand_on_a_portrait_leaves_the_next_portrait_in_sight() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1920, 1080);
+            Newcomer.Arrive(game);
+            Newcomer.FollowTheGuide(
+                game,
+                () => BattleClient.me.IsRunning && Overlay.IsPointing && Overlay.m_objDest?.Name == "RoleIcon4",
+                "the hand on a portrait"
+            );
+            List<string> covered = [];
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1024, 768)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(1);
+                game.Shot($"GuidePanel-portrait-{width}x{height}");
+                var hand = Overlay.HandReal.ScreenBounds();
+                covered.AddRange(
+                    BattleClient
+                        .me.Heroes.Select(hero => BattleClient.Hud.IconAt(hero.roleIndex)?.Owner)
+                        .OfType<SceneObject>()
+                        .Where(portrait => portrait != Overlay.m_objDest && portrait.IsActiveInScene)
+                        .Where(portrait => !portrait.ScreenBounds().Intersect(hand).Grown(-Vector2.One).IsEmpty)
+                        .Select(portrait => $"at {width} x {height} the hand {hand} covers {portrait.Name}")
+                );
+            }
+            Assert.True(covered.Count == 0, string.Join("; ", covered));
+        });
 
     private static void GlowAt(Playthrough game, int width, int height)
     {

@@ -1,3 +1,4 @@
+using Lanternfall.Server;
 using static Lanternfall.Play.FirstRoad;
 
 namespace Lanternfall.Play;
@@ -6,6 +7,9 @@ namespace Lanternfall.Play;
 internal static class Newcomer
 {
     private static GuideManager Guide => GuideManager.me;
+
+    /// <summary>The guide's first words in the Arena: its duels, ranks and pay.</summary>
+    private const int ArenasFirstWords = 660;
 
     /// <summary>Every text that the guide has said in the talk box.</summary>
     public static readonly HashSet<string> Said = [];
@@ -21,6 +25,33 @@ internal static class Newcomer
         game.Launch();
         game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
         game.Panel<UiTitles>();
+    }
+
+    /// <summary>
+    /// A keeper made ready by <paramref name="prepare"/>, whose Arena has just opened, logs in at 1920x1080 and follows
+    /// the guide into the Arena until her first words there show.
+    /// </summary>
+    public static void IntoTheArenasLesson(Playthrough game, Action<PlayerCall> prepare)
+    {
+        Screen.Resize(1920, 1080);
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                prepare(call);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
+            }
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+        var words = StringManager.GetById(ArenasFirstWords);
+        FollowTheGuide(
+            game,
+            () => game.IsShowing<UIArena>() && Overlay.IsVisible() && Overlay.TipsLabel.Text == words,
+            "the Arena's lesson"
+        );
     }
 
     /// <summary>Follows the guide until its counter has reached the step.</summary>

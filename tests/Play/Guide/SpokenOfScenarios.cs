@@ -24,26 +24,14 @@ public sealed class SpokenOfScenarios
     public Task In_the_Arena_and_on_its_defence_the_guide_leaves_what_she_explains_in_sight() =>
         Scenario.Play(game =>
         {
-            Screen.Resize(1920, 1080);
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
+            Newcomer.IntoTheArenasLesson(
+                game,
                 call =>
                 {
                     var heroes = Table<CardTableData>.me.GetAllDataList().Where(card => card.Type == RoleData.HeroType);
                     Playthrough.Prepare(call, 10301, 20, [.. heroes.Select(card => card.Id)]);
-                    call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
                     call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.AidHeroOne);
                 }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            var words = StringManager.GetById(660);
-            Newcomer.FollowTheGuide(
-                game,
-                () => game.IsShowing<UIArena>() && Overlay.IsVisible() && Overlay.TipsLabel.Text == words,
-                "the Arena's lesson"
             );
             var arena = PanelManage.Get<UIArena>().Root;
             AtEveryShape(

@@ -207,6 +207,19 @@ public sealed class LineupScenarios
             game.ClickText("Counters");
             game.Audit(check);
             game.Shot("Lineup-counters");
+            // The chart lies over the whole page, its Back too: Escape, or a click anywhere, puts away the chart alone.
+            var chart = check.Root.Require("KeZhiXiang");
+            var back = check.Root.Require("AnchorTopLeft/Button_Back");
+            game.Press(Engine.Key.Escape);
+            game.Wait(0.5f);
+            Assert.True(check.IsVisible());
+            Assert.False(chart.Active);
+            game.ClickText("Counters");
+            game.ClickAt(back.ScreenBounds().Center);
+            game.Wait(0.5f);
+            Assert.True(check.IsVisible());
+            Assert.False(chart.Active);
+            game.ClickText("Counters");
             game.ClickAt(Screen.Size / 2);
             game.ClickText("Fight!");
             game.UntilBattleBegins();

@@ -279,16 +279,7 @@ public sealed class IslandScenarios
             game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
             map = game.Panel<UISeaRoutePanel>();
             game.UntilAnswered();
-            game.Click<UISeaRoutePanel>("YunSongButton");
-            game.Panel<UISeaMyShipPanel>();
-            game.UntilAnswered();
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            var boat = game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
+            var boat = VoyageScenarios.EscortFromTheMap(game);
             var power = boat.Root.Require<Label>("powerLabel");
             Assert.Equal(guarded, power.PlainText);
             Assert.Equal(Strong.Length, GameData.Ins.m_gridTempArr.Take(6).Count(id => id != 0));

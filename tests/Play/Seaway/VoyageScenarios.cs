@@ -225,16 +225,7 @@ public sealed class VoyageScenarios
                 call.Player.Embattle = Lineups.Of(five, Cinderpaw);
             });
             EnterSea(game);
-            game.Click<UISeaRoutePanel>("YunSongButton");
-            game.Panel<UISeaMyShipPanel>();
-            game.UntilAnswered();
-            game.Click<UISeaMyShipPanel>("StartButton");
-            if (!SeawayData.IsOpenDouble())
-                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-            game.Panel<UISeaLuXianPanel>();
-            game.Click<UISeaLuXianPanel>("ZiJiButton");
-            game.Panel<UIGrid1SeawayDefendShip>();
-            game.UntilAnswered();
+            EscortFromTheMap(game);
             // The defence opens with the main lineup and its beast; the keeper sets sail from the heroes' tab.
             Assert.Equal(Cinderpaw, GameData.Ins.m_gridTempArr[UtilsGrid.Gods.Start.Value]);
             game.Click<UIGrid1SeawayDefendShip>("StartBattle");
@@ -414,4 +405,23 @@ public sealed class VoyageScenarios
             game.Panel<UIMailReward>();
             Assert.Equal(coins + home.Left[SeawayRules.CoinSlot], UserData.Player.Coin);
         });
+
+    /// <summary>
+    /// From the sea map the keeper readies the boat and chooses to escort it: the boat's page, Set sail (the later of
+    /// two sailings when the double sailing is not open), then Escort it yourself, until its defence has its answer.
+    /// </summary>
+    internal static UIGrid1SeawayDefendShip EscortFromTheMap(Playthrough game)
+    {
+        game.Click<UISeaRoutePanel>("YunSongButton");
+        game.Panel<UISeaMyShipPanel>();
+        game.UntilAnswered();
+        game.Click<UISeaMyShipPanel>("StartButton");
+        if (!SeawayData.IsOpenDouble())
+            game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+        game.Panel<UISeaLuXianPanel>();
+        game.Click<UISeaLuXianPanel>("ZiJiButton");
+        var defence = game.Panel<UIGrid1SeawayDefendShip>();
+        game.UntilAnswered();
+        return defence;
+    }
 }

@@ -366,19 +366,35 @@ public sealed class FramingScenarios
             var skills = game.Panel<UiLabourSkill>();
             game.UntilAnswered();
             game.Click(skills.mSkillItemList[0].sItem.shengJiButton!);
-            ShowsOnlyItsScene(
-                game,
-                game.Panel<UILabourSkillUpPanel>().Root.Require<Picture>("BeiJingZu/BgPic"),
-                "research"
-            );
+            var up = game.Panel<UILabourSkillUpPanel>();
+            ShowsOnlyItsScene(game, up.Root.Require<Picture>("BeiJingZu/BgPic"), "research");
+            game.Click<UILabourSkillUpPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UILabourSkillUpPanel>();
+            game.Wait(0.5f);
+            if (PanelManage.Visible<UiLabourSkill>() is not null)
+                game.Click<UiLabourSkill>("ButtonClose");
+            game.Panel<UiLabourMainNewPanel>();
+
+            // The instance, open from the guild's second level, and a chapter of its bosses.
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            game.Click<UiLabourMainNewPanel>("InstanceButton");
+            var main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            ShowsOnlyItsScene(game, main.Root.Require<Picture>("BgPic"), "instance");
+            game.Click(main.Items[0].mTiaoZhanBtn!);
+            var chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            ShowsOnlyItsScene(game, chapter.Root.Require<Picture>("BgPic"), "chapter");
         });
 
     /// <summary>The rows of the art that the window shows lie in its scene's band, at every shape.</summary>
     private static void ShowsOnlyItsScene(Playthrough game, Picture backdrop, string name)
     {
-        // The tall backdrops hold their scene between these rows, on a flat ground that must never show.
-        const float SceneTop = 267;
-        const float SceneBottom = 917;
+        // The tall backdrops hold their scene between these rows, on a flat ground that must never show; any other
+        // backdrop is scene from edge to edge.
+        const float TallHeight = 1184;
         foreach (var (width, height) in Shapes)
         {
             Screen.Resize(width, height);
@@ -387,6 +403,7 @@ public sealed class FramingScenarios
             game.Shot($"{name}-backdrop-{width}x{height}");
             var texture = backdrop.Texture ?? throw new InvalidOperationException($"{name} has no backdrop");
             var natural = new Vector2(texture.Width, texture.Height);
+            var (SceneTop, SceneBottom) = natural.Y == TallHeight ? (267f, 917f) : (0f, natural.Y);
             var frame = backdrop.Bounds;
             var cover = Math.Max(frame.Size.X / natural.X, frame.Size.Y / natural.Y);
             var art = Rect.Around(frame.Center, natural * cover).Transformed(backdrop.Owner.ToCanvas());

@@ -141,6 +141,47 @@ public sealed class NoticeBarScenarios
             }
         });
 
+    /// <summary>
+    /// Over the Bag and the Campaign, each opened from the city by its button, a rolling notice runs under the page's
+    /// top bar at every shape, clear of its gold lower edge, and covers no word or button of the page.
+    /// </summary>
+    [Fact]
+    public Task Over_a_page_a_notice_runs_under_the_top_bars_gold_edge() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var bar = PanelManage.Get<UiTvPanel>();
+            var city = game.Panel<UiMain>();
+            game.ClickText("Bag");
+            UnderTheHeader(game, bar, game.Panel<UIBag>(), "Bag");
+            game.Press(Key.Escape);
+            game.UntilHidden<UIBag>();
+            game.Click(city.m_instanceBtn);
+            UnderTheHeader(game, bar, game.Panel<UIInstance>(), "Campaign");
+        });
+
+    /// <summary>Where a page's top bar shows its gold edge, up from its picture's foot; below it a shadow fades out.</summary>
+    private const float GoldEdgeOverFoot = 14.5f;
+
+    private static void UnderTheHeader(Playthrough game, UiTvPanel bar, PanelBase page, string what)
+    {
+        var header = OnCanvas(page.Root.GetAllInChildren<Sprite>().First(sprite => sprite.Owner.Name == "HeaderBar"));
+        foreach (var (width, height) in Shapes)
+        {
+            Reshape(game, width, height);
+            header = OnCanvas(page.Root.GetAllInChildren<Sprite>().First(sprite => sprite.Owner.Name == "HeaderBar"));
+            bar.showCommonNotice("Fresh herring at the market.", null);
+            game.Step();
+            game.Shot($"TvPanel-under-header-{what}-{width}x{height}");
+            foreach (var strip in Strips(bar))
+                Assert.True(
+                    strip.Max.Y <= header.Min.Y + GoldEdgeOverFoot,
+                    $"{what} at {width}x{height}: the bar at {strip} lies across the top bar at {header}"
+                );
+            AssertWholeAndClear(bar, $"{what} at {width}x{height}");
+        }
+    }
+
     /// <summary>Sends a notice from the open chat, and checks the bar at every shape.</summary>
     private static void Announce(Playthrough game, UiTvPanel bar, string where)
     {

@@ -316,6 +316,41 @@ public sealed class TrialPageScenarios
             Assert.True(pictures.Select(picture => picture.SpriteName).Distinct().Count() >= 3);
         });
 
+    [Fact]
+    public Task The_lair_left_open_is_open_again_when_the_lairs_are_entered_anew() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(60);
+                call.Player.Vigour.Value = 60;
+            });
+            var lairs = OpenLairs(game);
+            var lair = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1");
+            game.Click(lair.Require("YiJiJieMian/Tu"));
+            game.Until(() => lair.Require("ErJiJieMian").IsActiveInScene, "the second lair's stages");
+            game.Click<UIActivityShenShou>("AnchorTopLeft/ButtonBack");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(5);
+            game.Click(hall.m_GotoBtn);
+            lairs = game.Panel<UIActivityShenShou>();
+            game.Shot("ActivityGodAnimalPanel-reopened");
+            Assert.True(lair.Require("ErJiJieMian").IsActiveInScene, "the lair left open shows its stages");
+            Assert.False(lair.Require("YiJiJieMian").IsActiveInScene);
+            Assert.Equal(1, lairs.m_Index);
+            // Out to the city and in again by the hall.
+            game.Click<UIActivityShenShou>("AnchorTopLeft/ButtonBack");
+            game.Click<UiActivityMainScene>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            lairs = GoIn<UIActivityShenShou>(game, 5);
+            game.Shot("ActivityGodAnimalPanel-from-the-city");
+            lair = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou1");
+            Assert.True(
+                lair.Require("ErJiJieMian").IsActiveInScene,
+                "the lair left open shows its stages from the city too"
+            );
+        });
+
     /// <summary>From the hub, stands the trials hall at the entry as it settles there and goes in by its button.</summary>
     private static T GoIn<T>(Playthrough game, int entry)
         where T : PanelBase

@@ -544,8 +544,10 @@ public sealed class UIGuidePanel : PanelBase
     /// Puts the hand picture beside the point it touches: below it, or above it and pointing down, or to its left or its
     /// right and pointing sideways. Its fingertip stops short of the target's own words under the point, such as a
     /// button's caption, so that the hand points at them and leaves them legible. Of the sides that keep the whole
-    /// bobbing hand on the screen it takes the one that covers the least of the words of the screen it points into, the
-    /// first when they tie, so that a stage's cost or a hall's reward line beside a button stays legible too.
+    /// bobbing hand on the screen it takes the one that covers the least of the words of the screen it points into, and
+    /// of those the one that covers the least of the other buttons and cells beside its target, the first when they tie,
+    /// so that a stage's cost or a hall's reward line beside a button stays legible too, and the next hero of a list or
+    /// of a battle's portraits stays in sight.
     /// </summary>
     private void FaceHand(Vector3 handPos, SceneObject? target)
     {
@@ -556,12 +558,16 @@ public sealed class UIGuidePanel : PanelBase
         var scale = new Vector2(toCanvas.M11, toCanvas.M22);
         var (beside, under) = WordsAround(target, point);
         var words = beside.Concat(under).ToList();
+        var neighbours = ButtonsBeside(target);
         var placed = HandPoses
             .Select(pose => (Pose: pose, Bob: BobIn(pose, Reach(pose, point, scale, under))))
             .ToList();
         var (chosen, bob) = placed
             .Where(side => UiRoot.Canvas.Contains(HandArea(side.Pose, side.Bob, point, scale)))
-            .OrderBy(side => words.Sum(word => AreaOf(HandArea(side.Pose, side.Bob, point, scale).Intersect(word))))
+            .Select(side => (Side: side, Hand: HandArea(side.Pose, side.Bob, point, scale)))
+            .OrderBy(side => MathF.Round(words.Sum(word => AreaOf(side.Hand.Intersect(word)))))
+            .ThenBy(side => neighbours.Sum(button => AreaOf(side.Hand.Intersect(button))))
+            .Select(side => side.Side)
             .DefaultIfEmpty(placed[0])
             .First();
         if (facing == (chosen, bob))
@@ -571,6 +577,30 @@ public sealed class UIGuidePanel : PanelBase
         HandReal.LocalEuler = new(0, 0, chosen.Turn);
         (HandBob.From, HandBob.To) = bob;
         HandReal.LocalPosition = HandBob.From;
+    }
+
+    /// <summary>
+    /// The buttons and cells of the target's page beside it, on the canvas: not the target, nor what it lies in, nor
+    /// a list's or a map's drag surface.
+    /// </summary>
+    private static List<Rect> ButtonsBeside(SceneObject? target)
+    {
+        if (target is null || PanelRootOf(target) is not { } panel)
+            return [];
+        return
+        [
+            .. panel
+                .GetAllInChildren<ClickArea>()
+                .Where(area =>
+                    area.IsRunning
+                    && area.IsInteractive
+                    && area.Owner != panel
+                    && !area.Owner.IsWithin(target)
+                    && !target.IsWithin(area.Owner)
+                )
+                .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas()))
+                .Where(area => !area.IsEmpty && area.Width * area.Height <= LargestPicture),
+        ];
     }
 
     /// <summary>

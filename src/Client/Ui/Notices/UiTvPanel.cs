@@ -10,10 +10,10 @@ public sealed class UiTvPanel : PanelBase
     private const float HalfBar = 340;
 
     /// <summary>
-    /// Over a page the seam is the header's own edge, so the bar moves right of the header's title plate and hangs from
-    /// that edge, above the heads of the figures that a page stands below its header.
+    /// Over a page the seam is the header's own lower edge, so the bar moves right of the header's title plate and hangs
+    /// just under that gold edge, over the shadow the header casts.
     /// </summary>
-    private static readonly Vector3 UnderPageHeader = new(144, -3, 0);
+    private static readonly Vector3 UnderPageHeader = new(144, -12, 0);
 
     /// <summary>From the city's seam to the top edge of the window.</summary>
     private static readonly Vector3 AboveTitle = new(0, 52, 0);
@@ -23,6 +23,12 @@ public sealed class UiTvPanel : PanelBase
     /// tab that a battle hangs from the window's top edge.
     /// </summary>
     private const float MostDrop = 40;
+
+    /// <summary>Over a page whose figures stand up to its top bar, the bar hangs from the bar's foot, above their heads.</summary>
+    private static readonly Vector3 AboveFigures = new(144, -3, 0);
+
+    /// <summary>How far up from its picture's foot a page's top bar ends in its gold edge; below it a shadow fades out.</summary>
+    private const float HeaderShadow = 14;
 
     /// <summary>What the bar keeps between itself and what it stands beside.</summary>
     private const float Gap = 2;
@@ -110,13 +116,26 @@ public sealed class UiTvPanel : PanelBase
 
     private Vector3 ShiftNow()
     {
-        var place = PanelManage.me.AnyVisible(
-            static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true },
-            this
-        )
-            ? UnderPageHeader
-            : Vector3.Zero;
         var panels = PanelManage.me.BuiltPanels.Where(panel => panel != this && panel.IsVisible()).ToList();
+        var headers = panels
+            .Select(static panel => panel.Root.Find("HeaderBar"))
+            .OfType<SceneObject>()
+            .Where(static header => header.IsActiveInScene)
+            .Select(static header => OnCanvas(header.Require<Sprite>()))
+            .ToList();
+        // Figures that stand up to the top bar, as a lineup's, leave no room under its gold edge: there the bar hangs
+        // higher, over the edge and above their heads.
+        var figures =
+            headers.Count > 0
+            && panels.Exists(static panel =>
+                panel
+                    .Root.GetAllInChildren<ModelView>()
+                    .Any(static view => view is { IsRunning: true, model: not null } && view.Owner.Name == "Figure")
+            );
+        var place =
+            headers.Count == 0 ? Vector3.Zero
+            : figures ? AboveFigures
+            : UnderPageHeader;
         // Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
         if (
             panels.Exists(panel =>
@@ -137,6 +156,14 @@ public sealed class UiTvPanel : PanelBase
         var shown = panels
             .SelectMany(panel =>
                 ShownOn(panel.Root).Select(area => (Area: area, Weight: panel == front ? FrontWeight : 1))
+            )
+            // A page's top bar ends in a gold edge, which the bar runs under and never across; its shadow may be covered.
+            .Concat(
+                headers
+                    .Where(_ => !figures)
+                    .Select(header =>
+                        (Area: header with { Min = header.Min + new Vector2(0, HeaderShadow) }, Weight: FrontWeight)
+                    )
             )
             .Where(item => !Crossing(band, item.Area).IsEmpty)
             .ToList();

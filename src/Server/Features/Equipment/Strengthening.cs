@@ -30,6 +30,18 @@ internal static class Strengthening
                 EquipmentRules.StepLevels(call.Random.Next(EquipmentRules.TripleOdds)),
                 cap - piece.Level
             );
+            // Up to the team's level costs every level's price, as the tab shows it: a critical step's further levels
+            // are paid for too, as far as the coins go.
+            for (int extra = 1; type == UpToTeam && extra < levels; extra++)
+            {
+                int further = EquipmentRules.LevelCoin(row, piece.Level + 1 + extra);
+                if (coins - spent < further)
+                {
+                    levels = extra;
+                    break;
+                }
+                spent += further;
+            }
             piece.Level += levels;
             steps.Add(levels);
         }

@@ -77,6 +77,9 @@ public sealed partial class UiCheckTeam : PanelBase
     /// <summary>It stands in for the lineup that hid itself to open it, so its Back leaves both, as a page's does.</summary>
     public override void OnCloseBtnClick() => onClose();
 
+    /// <summary>While the chart shows, Escape puts it away, as a click on it does.</summary>
+    public override SceneObject? EscapeTarget => kezhiObj.Active ? kezhiObj : null;
+
     public void onClose()
     {
         SetChecking(false);
@@ -93,6 +96,9 @@ public sealed partial class UiCheckTeam : PanelBase
         m_battle_Btn.OnClick(StartBattle);
         m_objKeZhi.OnClick(ShowKeZhiDe);
         kezhiObj.OnClick(HideKeZhiDe);
+        // The chart lies over the whole page, the header and its Back too, so that a click anywhere puts away the chart
+        // alone.
+        kezhiObj.SiblingIndex = int.MaxValue;
         foreach (var (lane, arrow) in pJiantou.Index())
             arrow.Init(Child($"JianTou/Parent/F{lane + 1}"));
         WhileVisible(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
