@@ -205,8 +205,11 @@ public sealed class GrowthScenarios
             foreach (var (i, row) in grid.Children.Index())
                 Assert.Equal(new Vector3(50, -40 * i, 0), row.LocalPosition);
             // Every row names its value alike, the word and its colon together: power as health, attack and the rest.
-            var names = grid.Children.SelectMany(row =>
-                    ((string[])["DataBefore/Name", "DataAfter/Name"]).Select(name => row.Require<Label>(name).Text.Trim())
+            var names = grid
+                .Children.SelectMany(row =>
+                    ((string[])["DataBefore/Name", "DataAfter/Name"]).Select(name =>
+                        row.Require<Label>(name).Text.Trim()
+                    )
                 )
                 .ToList();
             Assert.Contains("Power:", names);
