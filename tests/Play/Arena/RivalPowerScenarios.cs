@@ -37,7 +37,7 @@ public sealed class RivalPowerScenarios
             game.Click(target.Owner.Require("XinXi/Bg/BG"));
             game.Click<UiArenaOnlineGridAttack>("OneNum");
             game.Click<UiArenaOnlineGridAttack>("StartBattle");
-            Assert.Equal($"Power {listed}", EnemyPower(game));
+            Assert.Equal($"Power: {listed}", EnemyPower(game));
             // The beast that fights for the rival is named on the check as well.
             Assert.Equal(
                 Table<CardTableData>.me.Require(god.Id).CardName,
@@ -69,7 +69,7 @@ public sealed class RivalPowerScenarios
             game.Click<UICrusadeList>("XiaYiBu");
             game.Click<UIGrid1Crusade>("OneNum");
             game.Click<UIGrid1Crusade>("StartBattle");
-            Assert.Equal($"Power {listed}", EnemyPower(game));
+            Assert.Equal($"Power: {listed}", EnemyPower(game));
             game.Shot("GridEnemyCheck-expedition");
         });
 }

@@ -295,7 +295,7 @@ public sealed class ExpeditionScenarios
             game.Click<UIGrid1Crusade>("StartBattle");
             var check = game.Panel<UiCheckTeam>();
             Assert.Equal(name, check.Root.Require<Label>("DiFangShenShou").Text);
-            Assert.Equal($"Power {listed}", check.Root.Require<Label>("DiFangZhanLi").Text);
+            Assert.Equal($"Power: {listed}", check.Root.Require<Label>("DiFangZhanLi").Text);
             game.Shot("GridEnemyCheck-expedition-beast");
 
             game.Click<UiCheckTeam>("StartBattle");

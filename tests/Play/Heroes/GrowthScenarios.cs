@@ -204,6 +204,16 @@ public sealed class GrowthScenarios
             Assert.Equal(new Vector3(269, -5, 0), grid.LocalPosition);
             foreach (var (i, row) in grid.Children.Index())
                 Assert.Equal(new Vector3(50, -40 * i, 0), row.LocalPosition);
+            // Every row names its value alike, the word and its colon together: power as health, attack and the rest.
+            var names = grid
+                .Children.SelectMany(row =>
+                    ((string[])["DataBefore/Name", "DataAfter/Name"]).Select(name =>
+                        row.Require<Label>(name).Text.Trim()
+                    )
+                )
+                .ToList();
+            Assert.Contains("Power:", names);
+            Assert.All(names, name => Assert.Matches(@"^\p{L}+:$", name));
             game.Click<UIUpSuccessPanel>("Bg");
             game.Wait(1);
             game.Read("Unlocks a skill");

@@ -302,7 +302,7 @@ public sealed class IslandScenarios
             Assert.Equal(Id(sea._pvpData!.TotalFP), listed);
             FillTheAttack(game);
             game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
-            Assert.Equal($"Power {listed}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
+            Assert.Equal($"Power: {listed}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
             game.Shot("GridEnemyCheck-island");
         });
 

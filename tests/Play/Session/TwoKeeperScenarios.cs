@@ -109,7 +109,7 @@ public sealed class TwoKeeperScenarios
             game.Click<UIArena>($"{Rivals}{offered}/TiaoZhan");
             game.Click<UIGrid1ArenaAttack>("OneNum");
             game.Click<UIGrid1ArenaAttack>("StartBattle");
-            Assert.Equal($"Power {arenaPower}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
+            Assert.Equal($"Power: {arenaPower}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.True(game.FinishBattle().winlose);
@@ -140,7 +140,7 @@ public sealed class TwoKeeperScenarios
             game.Panel<UIGrid1SeawayAtcIsland>();
             game.ClickText("Auto Fill");
             game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
-            Assert.Equal($"Power {islandPower}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
+            Assert.Equal($"Power: {islandPower}", game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text);
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.True(game.FinishBattle().winlose);
