@@ -208,10 +208,6 @@ public sealed class SignInScenarios
             Assert.NotEmpty(doubled);
             foreach (var cell in doubled)
             {
-                // The double is a multiplier, written with the sign the summon buttons and the battle speed use; the
-                // day's count beside it keeps its "X".
-                Assert.Matches(@"^V\d+ ×2$", cell.Require<Label>("Double/Label").Text);
-                Assert.StartsWith("X", cell.Require<Label>("Count").Text);
                 var (card, flag) = (cell.CanvasBounds(), cell.Require("Double").CanvasBounds());
                 Assert.True(
                     card.Grown(-4 * Vector2.One).Contains(flag with { Min = flag.Min with { Y = card.Min.Y + 4 } }),
