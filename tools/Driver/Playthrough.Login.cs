@@ -9,6 +9,22 @@ public sealed partial class Playthrough
     /// <param name="prepare">Changes the account first: <c>call => call.Team.RaiseTo(30)</c>.</param>
     public void LogIn(string name = DefaultName, string key = DefaultKey, Action<PlayerCall>? prepare = null)
     {
+        var hub = Arrive(name, key, prepare);
+        UntilAnswered();
+        if (hub.Root.Require("Bg2") is { Active: true } vipNotice)
+            Click(vipNotice.Require("UiVipNoticeMain/SureBtn"));
+        Until(() => CanClick(hub.m_instanceBtn), "the hub to take clicks");
+    }
+
+    /// <summary>
+    /// Makes the account as <paramref name="prepare"/> has it, starts the game and logs in as a player would, and returns
+    /// the hub as soon as it shows: a lesson or a word that begins over it is the caller's to follow.
+    /// </summary>
+    public UiMain LogInToTheHub(Action<PlayerCall> prepare, string name = DefaultName, string key = DefaultKey) =>
+        Arrive(name, key, prepare);
+
+    private UiMain Arrive(string name, string key, Action<PlayerCall>? prepare)
+    {
         if (prepare is not null)
         {
             Server.CreateAccount(name, key);
@@ -17,11 +33,7 @@ public sealed partial class Playthrough
 
         Launch();
         EnterLogin(name, key);
-        var hub = Panel<UiMain>();
-        UntilAnswered();
-        if (hub.Root.Require("Bg2") is { Active: true } vipNotice)
-            Click(vipNotice.Require("UiVipNoticeMain/SureBtn"));
-        Until(() => CanClick(hub.m_instanceBtn), "the hub to take clicks");
+        return Panel<UiMain>();
     }
 
     /// <summary>Logs the account in from elsewhere, and confirms the prompt that the next request brings.</summary>

@@ -19,23 +19,16 @@ public sealed class HarbourNoticeScenarios
     private static void LessonWaitsForTheWord(Playthrough game, string lesson)
     {
         {
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    Stages.ClearUpTo(call.Player, 10206);
-                    call.Team.RaiseTo(12);
-                    call.Player.Guide.Sequeue = GuideManager.Skipped;
-                    if (lesson == "tasks")
-                        call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.Guide17);
-                    else
-                        call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            var city = game.Panel<UiMain>();
+            var city = game.LogInToTheHub(call =>
+            {
+                Stages.ClearUpTo(call.Player, 10206);
+                call.Team.RaiseTo(12);
+                call.Player.Guide.Sequeue = GuideManager.Skipped;
+                if (lesson == "tasks")
+                    call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.Guide17);
+                else
+                    call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
+            });
             game.UntilAnswered();
             game.Wait(1);
             var notice = city.Root.Require("Bg2");

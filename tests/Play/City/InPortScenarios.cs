@@ -14,19 +14,12 @@ public sealed class InPortScenarios
     public Task In_port_stands_clear_of_the_guide_who_speaks_in_the_city() =>
         Scenario.Play(game =>
         {
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    Playthrough.PrepareLate(call);
-                    call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
-                    call.Player.Ext.SeawayArrived = true;
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            var city = game.Panel<UiMain>();
+            var city = game.LogInToTheHub(call =>
+            {
+                Playthrough.PrepareLate(call);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
+                call.Player.Ext.SeawayArrived = true;
+            });
             game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide's word in the city");
             var inPort = city.Root.Require("AnchorBottomLeft/SeaButton");
             Assert.True(inPort.Active, "No In Port button");

@@ -9,20 +9,13 @@ internal static class LessonAccounts
     /// <summary>Logs in past the forced tutorial, with every lesson done but those named.</summary>
     public static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
     {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.Sequeue = GuideManager.Skipped;
-                foreach (var lesson in lessons)
-                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
+        game.LogInToTheHub(call =>
+        {
+            prepare(call);
+            call.Player.Guide.Sequeue = GuideManager.Skipped;
+            foreach (var lesson in lessons)
+                call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+        });
         game.UntilAnswered();
     }
 }

@@ -34,18 +34,11 @@ internal static class Newcomer
     public static void IntoTheArenasLesson(Playthrough game, Action<PlayerCall> prepare)
     {
         Screen.Resize(1920, 1080);
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
+        game.LogInToTheHub(call =>
+        {
+            prepare(call);
+            call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ArenaOpen);
+        });
         var words = StringManager.GetById(ArenasFirstWords);
         FollowTheGuide(
             game,

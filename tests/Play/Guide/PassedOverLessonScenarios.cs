@@ -9,20 +9,14 @@ public sealed class PassedOverLessonScenarios
     public Task Without_Isaude_the_second_star_lesson_is_passed_over_after_stage_one_eight() =>
         Scenario.Play(game =>
         {
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    call.Player.Cards.Clear();
-                    Playthrough.Prepare(call, 10108, 10, 1031, 1010);
-                    call.Player.Guide.Sequeue = (ulong)GuideType.InstanceBack5;
-                    call.Player.User.Nick = "Keeper Wren";
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Click(game.Panel<UiMain>().m_instanceBtn);
+            var city = game.LogInToTheHub(call =>
+            {
+                call.Player.Cards.Clear();
+                Playthrough.Prepare(call, 10108, 10, 1031, 1010);
+                call.Player.Guide.Sequeue = (ulong)GuideType.InstanceBack5;
+                call.Player.User.Nick = "Keeper Wren";
+            });
+            game.Click(city.m_instanceBtn);
             game.OpenStage(8);
             game.Click<UiInstanceDesc>("StartBattle");
             game.FillLineupAndFight();

@@ -88,20 +88,13 @@ public sealed class SpokenOfScenarios
         Scenario.Play(game =>
         {
             Screen.Resize(1920, 1080);
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call =>
-                {
-                    call.Team.RaiseTo(5);
-                    call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.Guide11);
-                    call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.EquipOpen);
-                    call.Bag.GainEquipment(GuideManager.GuideEquipment);
-                }
-            );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
+            game.LogInToTheHub(call =>
+            {
+                call.Team.RaiseTo(5);
+                call.Player.Guide.Separate &= ~(1UL << (int)GuideNotForced.Guide11);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.EquipOpen);
+                call.Bag.GainEquipment(GuideManager.GuideEquipment);
+            });
             var wear = StringManager.GetById(647);
             Newcomer.FollowTheGuide(
                 game,

@@ -30,22 +30,15 @@ public sealed class UnlockLessonScenarios
         Action<PlayerCall>? prepare = null
     )
     {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                call.Team.RaiseTo(level);
-                foreach (var lesson in lessons)
-                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-                foreach (var feature in notEntered)
-                    call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
-                prepare?.Invoke(call);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
+        game.LogInToTheHub(call =>
+        {
+            call.Team.RaiseTo(level);
+            foreach (var lesson in lessons)
+                call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+            foreach (var feature in notEntered)
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
+            prepare?.Invoke(call);
+        });
     }
 
     /// <summary>Reads the guide's word, if any, and clicks where the hand points once it rests on the widget.</summary>
@@ -396,18 +389,11 @@ public sealed class HallLessonWordScenarios
     /// <summary>Follows the lesson of one feature of the hall from the hub's button to the feature's page.</summary>
     private static void FollowToThePage(Playthrough game, SystemUnlockType feature, int word)
     {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                call.Team.RaiseTo(40);
-                call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
+        game.LogInToTheHub(call =>
+        {
+            call.Team.RaiseTo(40);
+            call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
+        });
         Screen.Resize(Shapes[0].Width, Shapes[0].Height);
         game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
         Newcomer.FollowTheGuide(game, () => game.IsShowing<UiActivityMainScene>() && Overlay.IsPointing, "the hall");
