@@ -1198,13 +1198,14 @@ public sealed class UIGuidePanel : PanelBase
     private static List<(Rect Area, float Weight)> ShownOn(SceneObject page) =>
         [
             .. page.GetAllInChildren<Label>()
-                .Where(label => label.IsRunning && label.Text != "")
+                .Where(label => label.IsRunning && label.Text != "" && !IsBlinking(label))
                 .Select(label =>
                     (
                         Area: label.TextBounds.Transformed(label.Owner.ToCanvas()),
                         Weight: label.ShownFontSize >= TitleFontSize ? ButtonWeight : 1
                     )
                 )
+                .Concat(BlinkingOn(page))
                 .Concat(
                     page.GetAllInChildren<ClickArea>()
                         .Where(area => area.IsRunning && area.Owner != page)
@@ -1227,6 +1228,27 @@ public sealed class UIGuidePanel : PanelBase
                     && !shown.Area.Contains(UiRoot.Canvas)
                 ),
         ];
+
+    /// <summary>
+    /// The words that blink on a page, such as the greeting over the campaign's next stage, in the seconds they are
+    /// hidden: they weigh as they do while they show, so that her talk, placed in either, leaves them in sight.
+    /// </summary>
+    private static IEnumerable<(Rect Area, float Weight)> BlinkingOn(SceneObject page) =>
+        page.GetAllInChildren<UiInstanceItem>()
+            .Where(node => node.IsRunning && node.BlinkingGreeting is { Text: not "" })
+            .SelectMany(node =>
+                node.BlinkingGreeting!.Owner.GetAllInChildren<Sprite>(includeInactive: true)
+                    .Select(bubble => (Area: node.GreetingSpan(bubble.Bounds, bubble.Owner), Weight: PictureWeight))
+                    .Prepend(
+                        (
+                            Area: node.GreetingSpan(node.BlinkingGreeting.TextBounds, node.BlinkingGreeting.Owner),
+                            Weight: 1f
+                        )
+                    )
+            );
+
+    private static bool IsBlinking(Label label) =>
+        label.Owner.GetInParents<UiInstanceItem>() is { } node && node.BlinkingGreeting == label;
 
     /// <summary>What covering a button or a title costs, against one word.</summary>
     private const float ButtonWeight = 3;
