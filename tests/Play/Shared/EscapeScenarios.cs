@@ -122,16 +122,13 @@ public sealed class EscapeScenarios
     public Task In_the_chat_Escape_lets_the_caret_go_then_closes_and_a_notice_over_the_line_goes_at_the_first_press() =>
         Scenario.Play(game =>
         {
-            game.Gm = true;
-            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
+            GmChat.LogInAsTester(game);
             var exp = Enumerable
                 .Range(UserData.Player.TeamLevel, 30)
                 .Sum(level => Table<LevelData>.me.Require(level).Exp);
 
             // Return opens the chat with the caret in its line, and Return sends it: the caret stays there.
-            game.Press(Key.Return);
-            var chat = game.Panel<UIChat>();
-            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            var (chat, field) = GmChat.OpenByReturn(game);
             Assert.True(field.HasFocus);
             game.Type("# teamexp " + exp);
             game.Press(Key.Return);
@@ -164,11 +161,8 @@ public sealed class EscapeScenarios
     public Task In_the_chat_the_first_Escape_after_a_sent_command_closes_it() =>
         Scenario.Play(game =>
         {
-            game.Gm = true;
-            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
-            game.Press(Key.Return);
-            var chat = game.Panel<UIChat>();
-            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            GmChat.LogInAsTester(game);
+            var (chat, field) = GmChat.OpenByReturn(game);
 
             // A line being written keeps the first Escape for its caret, also after a command has gone.
             game.Type("# coin 10");

@@ -181,9 +181,7 @@ public sealed class ChatScenarios
             var coins = UserData.Player.Coin;
 
             // Return opens the chat over the lesson, with the caret in its line.
-            game.Press(Key.Return);
-            var chat = game.Panel<UIChat>();
-            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            var (chat, field) = GmChat.OpenByReturn(game);
             Assert.True(field.HasFocus);
             Assert.True(game.CanClick(chat.Root.Require("ShuRuKuang/FaSong")));
             game.Shot("ChatPanel-over-lesson");
@@ -319,9 +317,7 @@ public sealed class ChatScenarios
         {
             game.Gm = true;
             game.LogIn("wren");
-            game.Press(Key.Return);
-            var chat = game.Panel<UIChat>();
-            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            var (chat, field) = GmChat.OpenByReturn(game);
             game.Type("# teamexp 99999999");
             game.Press(Key.Return);
             // The pop-ups of the levels and of what they open come one after another while the tester goes on typing.
@@ -354,11 +350,8 @@ public sealed class ChatScenarios
     public Task With_gm_the_level_up_and_unlocked_pop_ups_over_the_chat_are_read_on_their_own() =>
         Scenario.Play(game =>
         {
-            game.Gm = true;
-            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
-            game.Press(Key.Return);
-            var chat = game.Panel<UIChat>();
-            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            GmChat.LogInAsTester(game);
+            var (chat, field) = GmChat.OpenByReturn(game);
             var send = chat.Root.Require("ShuRuKuang/FaSong");
             game.Type("# teamexp 99999");
             game.Press(Key.Return);
