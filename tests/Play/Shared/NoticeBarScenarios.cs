@@ -55,6 +55,24 @@ public sealed class NoticeBarScenarios
             game.Step();
             game.Shot("TvPanel-over-campaign");
             AssertCoversNothing(bar, campaign);
+            // The chapter's winged plate hangs under the bar with a gap of its own, its rim touching no strip.
+            var plate = campaign.Root.Require<Sprite>("PanelTitle");
+            Assert.Equal("plate", plate.SpriteName);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                bar.showCommonNotice("Fresh herring at the market.", null);
+                game.Step();
+                game.Shot($"TvPanel-over-campaign-{width}x{height}");
+                var rim = OnCanvas(plate);
+                foreach (var strip in Strips(bar))
+                    Assert.True(
+                        strip.Min.Y - rim.Max.Y >= 3,
+                        $"at {width}x{height} the bar at {strip} rests on the chapter's plate at {rim}"
+                    );
+                AssertCoversNothing(bar, campaign);
+            }
+            Reshape(game, 1280, 720);
 
             game.Click(campaign.m_backBtn);
             game.UntilHidden<UIInstance>();
