@@ -193,6 +193,7 @@ internal sealed class Dispatcher : IDisposable
 
         player.Raise(new PlayerArrived());
         route.Run(player, parameters);
+        player.Raise(new RequestDone());
         call.Save();
         string reply = call.Reply.ToText(path);
         key?.Keep(reply);

@@ -9,6 +9,12 @@ internal sealed record AccountCreated;
 internal sealed record PlayerArrived;
 
 /// <summary>
+/// A request has done its work, and its reply is about to go. The moment to settle what the request as a whole leaves
+/// to follow, and to tell the client so in the same reply.
+/// </summary>
+internal sealed record RequestDone;
+
+/// <summary>
 /// The daily reset, with the player's first request of a day, the first day included. It is the only one: a feature
 /// zeroes its daily counters here, and reads <see cref="Call.Now"/> for anything else that depends on the time.
 /// </summary>

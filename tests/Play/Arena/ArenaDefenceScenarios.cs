@@ -201,6 +201,70 @@ public sealed class ArenaDefenceScenarios
             Assert.Equal(power, DefencePower(game));
         });
 
+    /// <summary>
+    /// A new keeper without a hero, named and past the tutorial, who types the team's levels and every hero into the
+    /// chat and goes straight to the Arena: the defence it shows is the one its place is kept by, before any fight.
+    /// </summary>
+    [Fact]
+    public Task A_late_keeper_who_goes_from_the_chat_to_the_Arena_sees_the_defence_that_keeps_the_place() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.Guide = new() { Sequeue = GuideManager.Skipped, OpenFunc = ulong.MaxValue };
+                    call.Player.User.Nick = "Keeper Wren";
+                }
+            );
+            game.Gm = true;
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            var hub = game.Panel<UiMain>();
+            game.UntilAnswered();
+            Assert.Empty(Player.Cards);
+
+            foreach (var line in new[] { "# teamexp 99999999", "# allcard" })
+            {
+                game.Press(Key.Return);
+                var chat = game.Panel<UIChat>();
+                game.Type(chat.Root.Require("ShuRuKuang/Input"), line);
+                game.ClickText("Send");
+                game.UntilAnswered();
+                game.Read($"{line}: done.");
+                // The levels' pop-ups and the words of what they open are clicked away, one by one, then the chat.
+                for (var clicks = 0; !game.CanClick(hub.m_instanceBtn); clicks++)
+                {
+                    Assert.True(clicks < 200, "pop-ups still over the city");
+                    if (game.IsShowing<UiTeamUpdate>())
+                        game.ClickText("Onward");
+                    else if (game.CanClick(chat.Root.Require("BackSprite")))
+                        game.Click(chat.Root.Require("BackSprite"));
+                    else
+                        game.ClickAt(new(5, 5));
+                    game.Wait(0.3f);
+                }
+            }
+
+            OpenFromHall(game);
+            var kept = game.Server.Read(Playthrough.DefaultName).Arena.DefenseEmbattle;
+            int[] keptHeroes = [.. kept.Heros.Where(id => id != 0)];
+            Assert.NotEmpty(keptHeroes);
+            int keptPower =
+                keptHeroes.Concat(kept.Helps.Where(id => id != 0)).Sum(id => CardList.me.GetSingleCard(id)!.card.Fp)
+                + (kept.Animals ?? []).Where(id => id != 0).Sum(id => CardList.me.GetSingleGodCard(id)!.card.Fp);
+            game.Shot("ArenaPanel-late-keeper-defence");
+            Assert.Equal(keptHeroes, Player.Arena.DefenseEmbattle.Heros.Where(id => id != 0));
+            Assert.Equal(UserData.me.getPowerStr(keptPower), DefencePower(game));
+            Assert.Equal(
+                keptHeroes.Length,
+                game.Panel<UIArena>()
+                    .Root.Require("FangShouZhenRong/FangShouZhenRongGrid")
+                    .Children.Count(c => c.IsActiveInScene)
+            );
+        });
+
     [Fact]
     public Task A_defence_of_five_heroes_and_a_beast_stands_apart_from_Adjust_at_every_shape() =>
         Scenario.Play(game =>

@@ -1,4 +1,5 @@
 using Lanternfall.Battle;
+using Lanternfall.Engine;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
@@ -115,6 +116,44 @@ public sealed class TowerScenarios
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == good.itemid);
             Assert.Equal(coins - good.shopItem.Money, UserData.Player.TowerCoin);
             Assert.Equal(coins - good.shopItem.Money, game.Server.Read(Playthrough.DefaultName).TowerCoin);
+        });
+
+    /// <summary>From the floor's foes, the lineup and its team check: Escape on the check leads where its Back leads.</summary>
+    [Fact]
+    public Task Escape_on_the_team_check_goes_back_where_its_Back_goes() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = EnterTower(game);
+            string[] Showing() => [.. game.VisiblePanels.Select(panel => panel.GetType().Name).Order()];
+            string[]? byBack = null;
+            foreach (var escape in (bool[])[false, true])
+            {
+                if (!game.IsShowing<UiQianCengGrid>())
+                {
+                    if (!game.IsShowing<UiQianCengTaListPanel>())
+                        game.Click(tower.ennemyBtn);
+                    game.Click<UiQianCengTaListPanel>("Easy/KunNan/XiaYiBu");
+                }
+                game.Panel<UiQianCengGrid>();
+                game.Click<UiQianCengGrid>("OneNum");
+                game.Click<UiQianCengGrid>("StartBattle");
+                var check = game.Panel<UiCheckTeam>();
+                if (escape)
+                    game.Press(Key.Escape);
+                else
+                    game.Click(check.Root.Require("AnchorTopLeft/Button_Back"));
+                game.UntilHidden<UiCheckTeam>();
+                game.Wait(0.5f);
+                if (escape)
+                    Assert.Equal(byBack, Showing());
+                else
+                    byBack = Showing();
+            }
+            // The check stands in for the lineup that hid itself for it, so its Back leaves both, for the floor's foes.
+            Assert.Equal([nameof(UiQianCengTaListPanel)], byBack!);
         });
 
     [Fact]

@@ -37,9 +37,20 @@ internal static class ArenaPlaces
     }
 
     /// <summary>
+    /// A keeper who has a place and heroes but no defence yet is given one once the request is done, with the same
+    /// reply, so that the Arena shows the defence that keeps the place from the moment it opens.
+    /// </summary>
+    [Listener]
+    private static void OnDone(PlayerCall call, RequestDone _)
+    {
+        if (call.Peek(player => IsOpen(player) && player.Arena.TopData is not null && !HasDefence(player)))
+            Join(call);
+    }
+
+    /// <summary>
     /// An account that reaches the Arena's level in play learns its new place with the same reply. Its defence is kept
-    /// when it next arrives: the same request may still bring heroes or change the lineup after the level rose, and the
-    /// defence kept is what the lineup fields once that request is done.
+    /// once that request is done: the same request may still bring heroes or change the lineup after the level rose,
+    /// and the defence kept is what the lineup fields by then.
     /// </summary>
     [Listener]
     private static void OnLevel(PlayerCall call, TeamLevelRose _)
@@ -50,11 +61,17 @@ internal static class ArenaPlaces
         call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
     }
 
-    /// <summary>The account's own row, which holds its place on the ladder, with the defence that keeps it.</summary>
+    /// <summary>
+    /// The account's own row, which holds its place on the ladder, with the defence that keeps it. A defence kept now
+    /// goes to the client with this reply.
+    /// </summary>
     public static TopData Join(PlayerCall call)
     {
-        KeepDefence(call.Player);
-        return Place(call);
+        bool kept = KeepDefence(call.Player);
+        var row = Place(call);
+        if (kept)
+            call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
+        return row;
     }
 
     /// <summary>The account's own row, given a place at the foot of the ladder if it has none yet.</summary>
@@ -86,12 +103,14 @@ internal static class ArenaPlaces
     /// A keeper who has not set a defence is given one to keep, the main lineup or else the strongest heroes of the
     /// moment, so the place is never defended by nobody and the defence changes only when the keeper sets it.
     /// </summary>
-    private static void KeepDefence(Player player)
+    /// <returns>Whether a defence was kept now.</returns>
+    private static bool KeepDefence(Player player)
     {
         if (HasDefence(player))
-            return;
+            return false;
         var lineup = ArenaChallenges.DefenceOf(player);
         player.Arena.DefenseEmbattle = SaveJson.Read<EmbattleBase>(SaveJson.Write(lineup));
+        return HasDefence(player);
     }
 
     private static bool HasDefence(Player player) => player.Arena.DefenseEmbattle.Heros.Any(id => id != 0);
