@@ -124,6 +124,51 @@ public sealed class TowerClimbScenarios
             }
         });
 
+    /// <summary>
+    /// Back from a won floor the page stands on the stone of the beaten foe and climbs by itself: the stone takes no
+    /// click while the climb plays, however often it is clicked, and the next floor's foes open only from the next
+    /// floor's page, whose banner reads the floor won.
+    /// </summary>
+    [Fact]
+    public Task The_page_climbs_by_itself_and_the_stone_takes_no_click() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = TowerScenarios.EnterTower(game);
+            Win(game, tower);
+            tower = game.Panel<UiQianCengTaPanel>(patience: 8);
+            game.Until(
+                () => tower.mSceneCS is not null && DataManager.getQCTdata().enemyId == QianCengTaScene.EnemyTombstone,
+                "the stone of the beaten foe"
+            );
+            game.Read("Floor 1");
+            game.Read("Floors passed 0");
+            game.Shot("QianCengTaPanel-stone");
+            // The player clicks the stone at once, and again and again while the page moves on.
+            var clicks = 0;
+            for (
+                var end = Clock.RealTime + 12;
+                DataManager.getQCTdata().enemyId == QianCengTaScene.EnemyTombstone || !tower.isClosePanel;
+                clicks++
+            )
+            {
+                Assert.True(Clock.RealTime < end, "the page moves on by itself");
+                game.ClickAt(Playthrough.CentreOf(tower.ennemyBtn));
+                game.Wait(0.25f);
+                Assert.False(
+                    game.IsShowing<UiQianCengTaListPanel>(),
+                    $"the foes opened from the page of floor {tower.Root.Require<Label>("JinDu/Label1").PlainText}"
+                );
+            }
+            Assert.True(clicks >= 8, $"{clicks} clicks on the stone");
+            tower = ClimbedTo(game, 2);
+            game.Read("Floor 2");
+            game.Read("Floors passed 1");
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+        });
+
     /// <summary>Wins the floor that the run stands on, on its hardest lineup, and leaves the victory by Continue.</summary>
     private static void Win(Playthrough game, UiQianCengTaPanel tower)
     {
