@@ -56,7 +56,8 @@ public sealed class GuideClearanceScenarios
         Newcomer.Arrive(game);
         // The bandit's question in 1-5 is answered by the story's skip.
         game.SkipsStories = true;
-        var (asked, onLineup) = (0, 0);
+        var (asked, onLineup, greeted) = (0, 0, 0);
+        HashSet<string> greetAt = [];
         HashSet<string> pagesSeen = [];
         Newcomer.FollowTheGuide(
             game,
@@ -94,6 +95,22 @@ public sealed class GuideClearanceScenarios
                         if (AssertClear(talk, kept, $"what the {panel} shows") > 0 && pagesSeen.Add(panel))
                             game.Shot($"GuidePanel-{panel}-{width}x{height}");
                     }
+                // The greeting over the campaign's next stage blinks: her words leave it in sight in both phases.
+                if (isOverPage && PanelManage.Visible<UIInstance>() is { } map)
+                {
+                    var greetings = map
+                        .Root.GetAllInChildren<UiInstanceItem>()
+                        .Where(node => node.IsRunning)
+                        .Select(node => node.BlinkingGreeting)
+                        .OfType<Label>()
+                        .Select(greeting =>
+                            (greeting.Owner.Path, greeting.TextBounds.Transformed(greeting.Owner.ToCanvas()))
+                        )
+                        .ToList();
+                    if (greetings.Count > 0 && greetAt.Add(greetings[0].Item2.Center.X > 0 ? "right" : "left"))
+                        game.Shot($"GuidePanel-greeting-{width}x{height}");
+                    greeted += AssertClear(talk, greetings, "the next stage's greeting");
+                }
                 if (lineupToo && PanelManage.Visible<UIGrid1Instance>() is { } lineup && !BattleClient.me.IsRunning)
                 {
                     var places = Enumerable
@@ -117,6 +134,7 @@ public sealed class GuideClearanceScenarios
         );
         Assert.True(asked > 0, "the guide never spoke beside what she asked for");
         Assert.True(onLineup > 0 || !lineupToo, "the guide never spoke over the lineup");
+        Assert.True(greeted > 0, "the guide never spoke over the campaign's greeting");
         Assert.True(pagesSeen.Count == (bannerToo ? 4 : 3), $"the guide spoke over {string.Join(", ", pagesSeen)}");
     }
 

@@ -114,6 +114,49 @@ public sealed class SpokenOfScenarios
             AtEveryShape(game, "equipment-done", [card, .. hero.pZhuangBeiBgObj]);
         });
 
+    /// <summary>
+    /// A keeper of level 20 follows the Trials' lesson from the city to the Trials: while the guide says that each boss
+    /// has a weakness, the three bosses' cards stand whole beside her where a 21:9 window leaves room for her, and at
+    /// every shape each card's title, boss, opening level and rewards stay in sight.
+    /// </summary>
+    [Fact]
+    public Task In_the_Trials_the_guide_leaves_the_bosses_cards_in_sight() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(2560, 1080);
+            game.LogInToTheHub(call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Player.Guide.ClickFunc = ~(1UL << (int)SystemUnlockType.TrialOpen);
+            });
+            Newcomer.FollowTheGuide(
+                game,
+                () => game.IsShowing<UIActivityTrial>() && Overlay.IsVisible() && Overlay.TipsGo.Active,
+                "the Trials' words"
+            );
+            var trials = game.Panel<UIActivityTrial>().Root;
+            var cards = Enumerable
+                .Range(1, UIActivityTrial.Pages)
+                .Select(page => trials.Require($"ShiLian{page}"))
+                .ToList();
+            List<SceneObject> words =
+            [
+                .. cards.SelectMany(card =>
+                    new[]
+                    {
+                        card.Require("WenZi"),
+                        card.Require("YiJi/Boss"),
+                        card.Require("YiJi/KaiQiShiJian"),
+                    }.Concat(card.Require("YiJi/Rewards").Children)
+                ),
+            ];
+            AtEveryShape(game, "trials", words);
+            Screen.Resize(2560, 1080);
+            game.Wait(0.6f);
+            var covered = CoveredOf(cards).ToList();
+            Assert.True(covered.Count == 0, $"At 2560 x 1080 {string.Join("; ", covered)}");
+        });
+
     /// <summary>What a place of a lineup shows under its figure: its pedestal, its card, its lock and the level that opens it.</summary>
     private static readonly string[] SeatParts = ["Pedestal", "Slot", "Suo", "TiaoJian", "Socket"];
 

@@ -387,12 +387,18 @@ public sealed class HallLessonWordScenarios
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
     /// <summary>Follows the lesson of one feature of the hall from the hub's button to the feature's page.</summary>
-    private static void FollowToThePage(Playthrough game, SystemUnlockType feature, int word)
+    private static void FollowToThePage(
+        Playthrough game,
+        SystemUnlockType feature,
+        int word,
+        Action<PlayerCall>? prepare = null
+    )
     {
         game.LogInToTheHub(call =>
         {
             call.Team.RaiseTo(40);
             call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
+            prepare?.Invoke(call);
         });
         Screen.Resize(Shapes[0].Width, Shapes[0].Height);
         game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
@@ -400,6 +406,40 @@ public sealed class HallLessonWordScenarios
         var said = StringManager.GetById(word);
         Newcomer.FollowTheGuide(game, () => Overlay.TipsGo.Active && Overlay.TipsLabel.Text == said, "the page's word");
     }
+
+    /// <summary>
+    /// Her word on the Trials asks the keeper to read each boss's weakness: every page's stage names it, where the stage
+    /// spoke only of the boss's story.
+    /// </summary>
+    [Fact]
+    public Task The_Trials_word_asks_for_a_weakness_that_each_pages_stage_names() =>
+        Scenario.Play(game =>
+        {
+            FollowToThePage(game, SystemUnlockType.TrialOpen, 659, call => call.Player.Vigour.Value = 100);
+            Screen.Resize(1024, 768);
+            Newcomer.FollowTheGuide(game, () => !Overlay.IsVisible(), "her word read");
+            foreach (
+                var (page, weakness) in (ReadOnlySpan<(int, string)>)
+                    [
+                        (1, "Weakness: his Gaol Hounds. Nothing hurts him while one of them stands"),
+                        (2, "Weakness: her Bog Shamblers. While one of them stands she casts every other round"),
+                        (3, "Weakness: his Belfry Bats. Every other round he feeds on those still flying"),
+                    ]
+            )
+            {
+                game.Click<UIActivityTrial>($"ShiLian{page}/YiJi/Tu");
+                // A team of level 40 opens the first stage of every page's normal difficulty.
+                game.Click<UIActivityTrial>($"UiShiLianItem{page}(Clone)/Select/PuTong");
+                game.Click<UIActivityTrial>($"UiShiLianItem{page}(Clone)/NanDu1/Bg");
+                var stage = game.Panel<UiInstanceDesc>();
+                game.Read(weakness);
+                game.Audit(stage);
+                game.Shot($"InstanceDescPanel-trial{page}-weakness");
+                game.Click<UiInstanceDesc>("AnchorTopLeft/Button_Back");
+                game.UntilHidden<UiInstanceDesc>();
+                game.Click<UIActivityTrial>($"UiShiLianItem{page}(Clone)/AnchorTopLeft/ButtonBack");
+            }
+        });
 
     /// <summary>At 2560 x 1080 her box ran out past the window's right side, its frame's corners cut off there.</summary>
     [Fact]

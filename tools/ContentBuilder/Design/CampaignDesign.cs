@@ -58,6 +58,7 @@ internal sealed class TrialDesign
     public int Count { get; init; }
     public int Box { get; init; }
     public string[] Stages { get; init; } = [];
+    public string Weakness { get; init; } = "";
 }
 
 /// <summary>One activity instance: four levels of one boss, open on some weekdays.</summary>

@@ -55,6 +55,8 @@ internal sealed class TrialTables(World world, TableSet tables)
             tuned?.Threshold.ElementAtOrDefault(place) ?? Threshold
         );
         CampaignTables.Recommend(stage, tuned?.Power.ElementAtOrDefault(place) ?? 0);
+        // The trials' lesson asks the player to read the boss's weakness before choosing heroes: the stage says it.
+        stage.Desc += "\n" + page.Weakness;
         stage.DailyTimes = AttemptsADay;
         stage.FirstDrop = [page.Gift];
         stage.FirstDropCount = [page.Count * difficulty];

@@ -883,7 +883,7 @@ public sealed class UIGuidePanel : PanelBase
                     continue;
                 // Where nothing on the screen clears the widget asked for, she stands clear of it, above the screen's top.
                 var offScreen = moved.Exists(part => part.Max.Y > UiRoot.Canvas.Max.Y + 0.5f);
-                var covered = spoken.Count(area => moved.Exists(part => !part.Intersect(area).IsEmpty));
+                var covered = SpokenCovered(spoken, moved);
                 var overFigure = figures.Exists(standing => !standing.Intersect(moved[0]).IsEmpty);
                 var tier = (offScreen, covered, overFigure);
                 if (best is { } rival && tier.CompareTo((rival.OffScreen, rival.Spoken, rival.OverFigure)) > 0)
@@ -923,6 +923,21 @@ public sealed class UIGuidePanel : PanelBase
         LiftTalk(chosen.Lift);
     }
 
+    /// <summary>
+    /// How much of what her words speak of the talk covers: nothing, or the things it covers that hold none of the
+    /// others, such as a card's title or its rewards, and one more for covering any of it. A card that she speaks of
+    /// together with its own words counts as its words where she must stand over it, so that she stands over its
+    /// picture before its title.
+    /// </summary>
+    private static int SpokenCovered(List<Rect> spoken, List<Rect> talk)
+    {
+        bool IsCovered(Rect area) => talk.Exists(part => !part.Intersect(area).IsEmpty);
+        if (!spoken.Exists(IsCovered))
+            return 0;
+        return 1
+            + spoken.Count(area => IsCovered(area) && !spoken.Exists(inner => inner != area && area.Contains(inner)));
+    }
+
     /// <summary>How many steps apart the places between the window's left and right edges are that she may stand at.</summary>
     private const int ShiftSteps = 16;
 
@@ -954,13 +969,15 @@ public sealed class UIGuidePanel : PanelBase
     /// <param name="Height">A height of its own, whatever her words take; 0 fits the box to them.</param>
     /// <param name="Cost">What the form costs against the widest box to her right, as a share of one word or button covered.</param>
     /// <param name="FigureScale">How large her figure stands against the template's.</param>
+    /// <param name="PlateWidth">A width of her name plate's own, centred over the box; 0 keeps the template's plate.</param>
     private sealed record TalkForm(
         float Width,
         float Left,
         float Foot,
         float Height = 0,
         float Cost = 0,
-        float FigureScale = 1
+        float FigureScale = 1,
+        float PlateWidth = 0
     )
     {
         /// <summary>The box stands to her left, and she turns towards it.</summary>
@@ -977,6 +994,7 @@ public sealed class UIGuidePanel : PanelBase
         new(520, BoxLeft, BoxFoot, Cost: CostPerNarrowing),
         new(420, BoxLeft, BoxFoot, Cost: 2 * CostPerNarrowing),
         new(380, 24, 330, Cost: 3 * CostPerNarrowing),
+        new(NarrowColumn, 24, 330, Cost: 4 * CostPerNarrowing, PlateWidth: NarrowColumn),
         new(640, LeftBoxRight - 640, BoxFoot, Cost: CostOnHerLeft),
         new(520, LeftBoxRight - 520, BoxFoot, Cost: CostOnHerLeft + CostPerNarrowing),
         new(420, LeftBoxRight - 420, BoxFoot, Cost: CostOnHerLeft + 2 * CostPerNarrowing),
@@ -1004,6 +1022,12 @@ public sealed class UIGuidePanel : PanelBase
     /// its size, and stands by her as it stands by her full figure.
     /// </summary>
     private const float SmallerFigure = 0.7f;
+
+    /// <summary>
+    /// How wide her box and her name stand over her head in the narrowest room beside a page, such as the strip that a
+    /// 21:9 window leaves beside the Trials' three cards.
+    /// </summary>
+    private const float NarrowColumn = 250;
 
     /// <summary>What standing smaller costs, as a share of one word or button covered.</summary>
     private const float CostOfSmallerFigure = 0.5f;
@@ -1050,11 +1074,20 @@ public sealed class UIGuidePanel : PanelBase
         TalkBox.Size = new(width, boxHeight);
         TalkBox.Owner.LocalPosition = new(left + width / 2, foot + boxHeight / 2, 0);
         TipsLabel.Owner.LocalPosition = new(left + WordsInset, foot + boxHeight - WordsBelowTop, 0);
-        TalkNamePlate.Owner.LocalPosition = new(left + NameFromLeft, foot + boxHeight - 1, 0);
+        plateSize ??= TalkNamePlate.Size;
+        TalkNamePlate.Size = form.PlateWidth > 0 ? plateSize.Value with { X = form.PlateWidth } : plateSize.Value;
+        TalkNamePlate.Owner.LocalPosition = new(
+            form.PlateWidth > 0 ? left + width / 2 : left + NameFromLeft,
+            foot + boxHeight - 1,
+            0
+        );
         TalkChevron.LocalPosition = new(left + width - ChevronInset, foot + ChevronAboveFoot, 0);
     }
 
     private SceneObject TalkChevron => field ??= Child("iconTalk/More");
+
+    /// <summary>Her name plate's size in the template.</summary>
+    private Vector2? plateSize;
 
     /// <summary>Her figure and the glow behind her where the template lays them, at full size.</summary>
     private (Vector3 Figure, Vector3 Glow)? fullSizePlaces;
@@ -1165,13 +1198,14 @@ public sealed class UIGuidePanel : PanelBase
     private static List<(Rect Area, float Weight)> ShownOn(SceneObject page) =>
         [
             .. page.GetAllInChildren<Label>()
-                .Where(label => label.IsRunning && label.Text != "")
+                .Where(label => label.IsRunning && label.Text != "" && !IsBlinking(label))
                 .Select(label =>
                     (
                         Area: label.TextBounds.Transformed(label.Owner.ToCanvas()),
                         Weight: label.ShownFontSize >= TitleFontSize ? ButtonWeight : 1
                     )
                 )
+                .Concat(BlinkingOn(page))
                 .Concat(
                     page.GetAllInChildren<ClickArea>()
                         .Where(area => area.IsRunning && area.Owner != page)
@@ -1194,6 +1228,27 @@ public sealed class UIGuidePanel : PanelBase
                     && !shown.Area.Contains(UiRoot.Canvas)
                 ),
         ];
+
+    /// <summary>
+    /// The words that blink on a page, such as the greeting over the campaign's next stage, in the seconds they are
+    /// hidden: they weigh as they do while they show, so that her talk, placed in either, leaves them in sight.
+    /// </summary>
+    private static IEnumerable<(Rect Area, float Weight)> BlinkingOn(SceneObject page) =>
+        page.GetAllInChildren<UiInstanceItem>()
+            .Where(node => node.IsRunning && node.BlinkingGreeting is { Text: not "" })
+            .SelectMany(node =>
+                node.BlinkingGreeting!.Owner.GetAllInChildren<Sprite>(includeInactive: true)
+                    .Select(bubble => (Area: node.GreetingSpan(bubble.Bounds, bubble.Owner), Weight: PictureWeight))
+                    .Prepend(
+                        (
+                            Area: node.GreetingSpan(node.BlinkingGreeting.TextBounds, node.BlinkingGreeting.Owner),
+                            Weight: 1f
+                        )
+                    )
+            );
+
+    private static bool IsBlinking(Label label) =>
+        label.Owner.GetInParents<UiInstanceItem>() is { } node && node.BlinkingGreeting == label;
 
     /// <summary>What covering a button or a title costs, against one word.</summary>
     private const float ButtonWeight = 3;

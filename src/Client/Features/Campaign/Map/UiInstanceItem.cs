@@ -48,6 +48,28 @@ public sealed class UiInstanceItem : Behaviour
     public bool isClick { get; private set; } = true;
 
     private bool isShowDialog;
+
+    /// <summary>The greeting while it blinks, in its seconds hidden as in its seconds shown; none without one.</summary>
+    public Label? BlinkingGreeting => isShowDialog ? labelDialog : null;
+
+    /// <summary>
+    /// Where a part of the greeting stands on the canvas over the whole of its drift, from its lowest to its highest:
+    /// hidden, the greeting keeps its last place, and it shows again wherever the drift has come to.
+    /// </summary>
+    public Rect GreetingSpan(Rect bounds, SceneObject part)
+    {
+        var onCanvas = bounds.Transformed(part.ToCanvas());
+        if (labelDialog?.Owner.Parent is not { } node)
+            return onCanvas;
+        var toCanvas = node.ToCanvas();
+        var up = Vector2.TransformNormal(Vector2.UnitY, toCanvas);
+        // The whole node may bob too, as far below its place as above it.
+        var nodeDrift = m_isMove ? Owner.LocalPosition.Y - originPosition.Y + NodeBob : 0;
+        var nodeUp = Owner.Parent is { } map ? Vector2.TransformNormal(Vector2.UnitY, map.ToCanvas()) : up;
+        var lowest = onCanvas.Moved(-up * (labelDialog.Owner.LocalPosition.Y - dialogpositionY) - nodeUp * nodeDrift);
+        return lowest.Union(lowest.Moved(up * 2 * HeadBob + nodeUp * (m_isMove ? 2 * NodeBob : 0)));
+    }
+
     private bool isShake;
 
     public List<SceneObject> StarList { get; private set; } = [];

@@ -14,7 +14,7 @@ namespace Lanternfall.Client;
     "UiActivity/UiShiLianItem2",
     "UiActivity/UiShiLianItem3"
 )]
-public sealed class UIActivityTrial : PanelBase
+public sealed class UIActivityTrial : PanelBase, IExplainedByTheGuide
 {
     public const int Pages = 3;
     public const int Difficulties = 3;
@@ -76,6 +76,21 @@ public sealed class UIActivityTrial : PanelBase
     private SceneObject[] Previews => field ??= [.. m_sListNames.Select(page => Child(page + "/YiJi/Rewards"))];
     private SceneObject[] m_itemPrefab =>
         field ??= [.. Enumerable.Range(1, Pages).Select(page => Template($"UiShiLianItem{page}"))];
+
+    /// <summary>
+    /// The guide's first word here speaks of the bosses: the three cards, and on each its title, its boss's name, the
+    /// level that opens it and its rewards, which she leaves in sight before the rest of a card.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Explained =>
+        [
+            .. Enumerable
+                .Range(0, Pages)
+                .SelectMany(page =>
+                    new[] { PageRoots[page], m_WenZi[page].Owner, kaiqiLevel[page].Owner }
+                        .Append(m_MainViews[page].Require("Boss"))
+                        .Concat(Previews[page].Children)
+                ),
+        ];
 
     private readonly SceneObject?[] m_Details = new SceneObject?[Pages];
     private SceneObject[] SelectLevel = [];
