@@ -94,10 +94,20 @@ public sealed partial class RoadBondScenarios
                         read.Add($"{ownerName}'s page: +{shown}");
                         if (shown != given)
                             wrong.Add($"{ownerName}'s page shows +{shown}, the server gives {ownerName} {given}");
-                        Assert.Contains(
-                            $"{ownerName} gains the bonus above",
-                            bond.Root.Require<Label>("Acquire/HuoDe").PlainText
-                        );
+                        var words = bond.Root.Require<Label>("Acquire/HuoDe").PlainText;
+                        Assert.Contains($"{ownerName} gains the bonus above", words);
+                        // The owner is never read as one of the partners listed, and one partner left to recruit
+                        // is not spoken of as several.
+                        Assert.DoesNotContain($", and {ownerName}", words);
+                        int missing = bond
+                            .Root.Require("3")
+                            .Children.Count(cell =>
+                                cell.Name != "Card1"
+                                && cell.IsActiveInScene
+                                && cell.Find("Zi") is { IsActiveInScene: true }
+                            );
+                        if (missing == 1)
+                            Assert.DoesNotContain("the others", words);
                     }
                 }
             );

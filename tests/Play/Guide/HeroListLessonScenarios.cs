@@ -49,5 +49,33 @@ public sealed class HeroListLessonScenarios
                 frames,
                 frame => Assert.True(frame.Intersect(words).IsEmpty, $"The frame {frame} lies over the label {words}.")
             );
+
+            // The label and the line stand in the band between the owned heroes and the rest, touching no card above
+            // or below, at every shape.
+            var tag = label.Owner.Parent.Require<Sprite>();
+            var cards = list
+                .Root.Require("List/ScrollView")
+                .GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.IsRunning && sprite.SpriteName.StartsWith("row"))
+                .ToList();
+            Assert.True(cards.Count >= 4, $"{cards.Count} cards");
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                game.Shot($"HeroListLesson-divider-{width}x{height}");
+                var band = tag.Owner.ScreenBounds();
+                var touched = cards
+                    .Select(card => card.Owner.ScreenBounds())
+                    .Where(card => !card.Intersect(band).IsEmpty)
+                    .Select(card => card.ToString());
+                Assert.True(
+                    !touched.Any(),
+                    $"at {width}x{height} the label at {band} touches " + string.Join("; ", touched)
+                );
+            }
         });
 }

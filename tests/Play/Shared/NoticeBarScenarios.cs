@@ -55,6 +55,24 @@ public sealed class NoticeBarScenarios
             game.Step();
             game.Shot("TvPanel-over-campaign");
             AssertCoversNothing(bar, campaign);
+            // The chapter's winged plate hangs under the bar with a gap of its own, its rim touching no strip.
+            var plate = campaign.Root.Require<Sprite>("PanelTitle");
+            Assert.Equal("plate", plate.SpriteName);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                bar.showCommonNotice("Fresh herring at the market.", null);
+                game.Step();
+                game.Shot($"TvPanel-over-campaign-{width}x{height}");
+                var rim = OnCanvas(plate);
+                foreach (var strip in Strips(bar))
+                    Assert.True(
+                        strip.Min.Y - rim.Max.Y >= 3,
+                        $"at {width}x{height} the bar at {strip} rests on the chapter's plate at {rim}"
+                    );
+                AssertCoversNothing(bar, campaign);
+            }
+            Reshape(game, 1280, 720);
 
             game.Click(campaign.m_backBtn);
             game.UntilHidden<UIInstance>();
@@ -64,6 +82,45 @@ public sealed class NoticeBarScenarios
             game.Step();
             game.Shot("TvPanel-over-mail");
             AssertCoversNothing(bar, mail);
+        });
+
+    /// <summary>
+    /// On the Team Check before the first stage, reached by the guide's road with its hand on Fight!, a rolling notice
+    /// keeps clear of the screen's hint line in its top bar at every shape, and covers no word or button of the screen.
+    /// </summary>
+    [Fact]
+    public Task On_the_team_check_a_notice_keeps_clear_of_the_hint_line() =>
+        Scenario.Play(game =>
+        {
+            // A new keeper on the guide's road, with the hand on Fight!.
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            Screen.Resize(1280, 720);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            Newcomer.FollowTheGuide(game, () => game.IsShowing<UiCheckTeam>(), "the Team Check");
+            var bar = PanelManage.Get<UiTvPanel>();
+            var check = game.Panel<UiCheckTeam>();
+            game.Wait(1);
+            var hint = check.Root.Require<Label>("Hint");
+            Assert.StartsWith("Drag a hero to another place.", hint.PlainText);
+            foreach (var (width, height) in Shapes)
+            {
+                Reshape(game, width, height);
+                bar.showCommonNotice(
+                    "Welcome to Lanternfall, keeper. The great lamps will not relight themselves!",
+                    null
+                );
+                game.Step();
+                game.Shot($"TvPanel-over-team-check-{width}x{height}");
+                var words = hint.TextBounds.Transformed(hint.Owner.ToCanvas());
+                foreach (var strip in Strips(bar))
+                    Assert.True(
+                        strip.Intersect(words).IsEmpty,
+                        $"at {width}x{height} the bar at {strip} crosses the hint line at {words}"
+                    );
+                AssertCoversNothing(bar, check);
+            }
+            Reshape(game, 1280, 720);
         });
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternfall.Engine;
+using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -32,6 +33,66 @@ public sealed class SummonScenarios
             game.UntilHidden<UiCallReward>();
             game.Panel<UiCallHero>();
         });
+
+    /// <summary>
+    /// A new hero from the free grand summoning: her base stars and their caption stand clear of the pedestal's painted
+    /// rim and of the name ribbon under it, at every shape.
+    /// </summary>
+    [Fact]
+    public Task A_new_heros_base_stars_stand_clear_of_the_pedestal_and_the_name_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>(GrandOnce);
+            game.UntilAnswered();
+            bool seen = false;
+            game.RevealAll(atShowcase: () =>
+            {
+                var showcase = game.Panel<UiAccquireTalk>();
+                var pedestal = showcase.Root.Require<Sprite>("Pedestal");
+                var ribbon = showcase.Root.Require("MingZi");
+                var caption = showcase.Root.Require<Label>("Star/Caption");
+                var row = showcase.Root.Require("Star").Children.Single(star => star.Name != "Caption" && star.Active);
+                foreach (var (width, height) in Shapes)
+                {
+                    Screen.Resize(width, height);
+                    UiLayout.Apply(UiRoot.Root);
+                    game.Step();
+                    game.Shot($"AccquireTalkPanel-base-stars-{width}x{height}");
+                    var words = UiRoot.ToScreen(caption.TextBounds.Transformed(caption.Owner.ToCanvas()));
+                    var stars = row.GetAllInChildren<Sprite>()
+                        .Select(star => star.Owner.ScreenBounds())
+                        .Aggregate((a, b) => a.Union(b));
+                    // What the pedestal paints under the caption and the stars is what changes when it is taken away.
+                    using var withPedestal = Offscreen.CaptureFrame();
+                    pedestal.Alpha = 0;
+                    using var withoutPedestal = Offscreen.CaptureFrame();
+                    pedestal.Alpha = 1;
+                    foreach (var (what, area) in new[] { ("caption", words), ("stars", stars) })
+                    {
+                        int under = FramingScenarios.ShowsThrough(withPedestal, withoutPedestal, area);
+                        Assert.True(
+                            under == 0,
+                            $"at {width}x{height} the {what} at {area} lie over {under} pixels of the pedestal"
+                        );
+                        var name = ribbon.ScreenBounds();
+                        Assert.True(
+                            area.Intersect(name).IsEmpty,
+                            $"at {width}x{height} the {what} at {area} touch the name ribbon at {name}"
+                        );
+                    }
+                }
+                Screen.Resize(1280, 720);
+                UiLayout.Apply(UiRoot.Root);
+                game.Step();
+                seen = true;
+            });
+            Assert.True(seen, "no new hero was showcased");
+        });
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     [Fact]
     public Task The_citys_Summoning_button_opens_the_hall_of_that_name() =>

@@ -182,7 +182,7 @@ public sealed class UiAccquireTalk : PanelBase
     /// <summary>The caption and the row of <paramref name="stars"/> stars beside it, centred under the pedestal together.</summary>
     private void CentreStarRow(int stars)
     {
-        const float StarSize = 30,
+        const float StarSize = 28,
             StarGap = -2,
             CaptionGap = 8;
         float row = stars * StarSize + (stars - 1) * StarGap;
