@@ -30,15 +30,7 @@ public sealed class SailedViewScenarios
                 var camera = GameData.Ins.m_mainCamera!.Owner;
                 var harbour = camera.Position;
 
-                game.Click<UISeaRoutePanel>("YunSongButton");
-                game.Panel<UISeaMyShipPanel>();
-                game.UntilAnswered();
-                game.Click<UISeaMyShipPanel>("StartButton");
-                if (!SeawayData.IsOpenDouble())
-                    game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
-                game.Click<UISeaLuXianPanel>("ZiJiButton");
-                game.Panel<UIGrid1SeawayDefendShip>();
-                game.UntilAnswered();
+                VoyageScenarios.EscortFromTheMap(game);
                 game.Click<UIGrid1SeawayDefendShip>("StartBattle");
                 // The team check's Set sail, clicked where one of the map's own buttons lies under it: the pointer then
                 // rests on that button when the map comes back.

@@ -21,11 +21,7 @@ public sealed class SummonScenarios
     public Task Escape_on_the_results_does_what_their_Confirm_does() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
-            game.Click(PanelManage.Get<UiMain>().m_callBtn);
-            game.Panel<UiCallHero>();
-            game.Click<UiCallHero>(GrandOnce);
-            game.UntilAnswered();
+            GrandOnceFromTheHub(game);
             game.RevealAll();
             var results = game.Panel<UiCallReward>();
             game.Until(() => game.CanClick(results.m_okBtn), "the results' Confirm");
@@ -42,11 +38,7 @@ public sealed class SummonScenarios
     public Task A_new_heros_base_stars_stand_clear_of_the_pedestal_and_the_name_at_every_shape() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
-            game.Click(PanelManage.Get<UiMain>().m_callBtn);
-            game.Panel<UiCallHero>();
-            game.Click<UiCallHero>(GrandOnce);
-            game.UntilAnswered();
+            GrandOnceFromTheHub(game);
             bool seen = false;
             game.RevealAll(atShowcase: () =>
             {
@@ -870,4 +862,14 @@ public sealed class SummonScenarios
             game.Panel<UIBag>();
             Assert.Equal(UiBagData.ListArea.Filter.Artifect, UiBagData.me.listArea.filter);
         });
+
+    /// <summary>A new keeper's free grand summoning from the hub, until its answer is in.</summary>
+    private static void GrandOnceFromTheHub(Playthrough game)
+    {
+        game.LogIn();
+        game.Click(PanelManage.Get<UiMain>().m_callBtn);
+        game.Panel<UiCallHero>();
+        game.Click<UiCallHero>(GrandOnce);
+        game.UntilAnswered();
+    }
 }
