@@ -45,6 +45,11 @@ public sealed class EventHubScenarios
             Assert.True(hub.Tabs[0].Owner.Require("Select").Active);
             game.Read("Harbour News");
             game.Read("From ");
+            // Its countdown runs out as the last date shown begins, and the dates say so: that day is not one of its days.
+            var harbour = Events.activityIds[(int)ActivityType.CfGwelfareInfo];
+            var ends = Utils.GetTime(harbour.endTime);
+            Assert.Equal(TimeSpan.Zero, ends.TimeOfDay);
+            game.Read($"until {ends.Month}/{ends.Day} begins");
             // The page, its tab and its text call it by one name.
             Assert.DoesNotContain(game.Texts, text => text.Contains("News of the", StringComparison.OrdinalIgnoreCase));
             // The sheet is as tall as what it holds: no band of bare paper between the dates, the text and the countdown.

@@ -9,12 +9,70 @@ public sealed class RobberyScenarios
 {
     private static readonly int[] Strong = TrialTeam.Five;
 
+    /// <summary>How far the drawn hull of a boat reaches from its mast, before the boat's own scale.</summary>
+    private const float HullHalfLength = 2.6f;
+
+    /// <summary>The scale each quality of boat draws its hull at.</summary>
+    private static readonly float[] HullScales = [1.2f, 1.2f, 1.6f, 2, 2.6f];
+
     private static void Strengthen(PlayerCall call)
     {
         VoyageScenarios.Ready(call);
         foreach (int card in Strong)
             call.Player.Cards[card] = NewCards.Raised(card, 60, star: 8, quality: 12);
     }
+
+    [Fact]
+    public Task A_click_on_a_rivals_boat_on_the_water_opens_its_robbery() => ClickABoat(1280, 720);
+
+    [Fact]
+    public Task A_click_on_a_rivals_boat_on_the_water_opens_its_robbery_in_a_wide_window() => ClickABoat(1920, 1080);
+
+    private static Task ClickABoat(
+        int width,
+        int height,
+        [System.Runtime.CompilerServices.CallerMemberName] string test = ""
+    ) =>
+        Scenario.Play(
+            game =>
+            {
+                Screen.Resize(width, height);
+                game.LogIn(prepare: Strengthen);
+                Playthrough.OpenHeroPlaces();
+                var map = VoyageScenarios.EnterSea(game);
+                var camera = GameData.Ins.m_mainCamera!;
+                var size = Screen.Size;
+                Vector2? OnWater(ShipItem ship)
+                {
+                    if (ship.mShipData.boat is null || !ship.shipModel.Exists() || !ship.shipModel.Active)
+                        return null;
+                    // Towards the bow, three quarters of the way from the mast to the end of the hull as it is drawn.
+                    float scale = HullScales[ship.mShipData.boat.Quality - 1];
+                    var body = ship.shipModel.Require("Model/Body");
+                    var point = camera.WorldToScreen(
+                        body.ToWorld(new Vector3(0.75f * HullHalfLength * scale, 0.6f * scale, 0))
+                    );
+                    var at = new Vector2(point.X, point.Y);
+                    return
+                        at.X > 40
+                        && at.Y > 120
+                        && at.X < size.X - 40
+                        && at.Y < size.Y - 200
+                        && Pointer.HitTest(at) is null
+                        ? at
+                        : null;
+                }
+                var target = map.shipItems.First(ship => OnWater(ship) is not null);
+                long pid = target.mShipData.boat!.PID;
+                // The boat itself, not its plate, takes the click.
+                game.ClickAt(OnWater(target)!.Value);
+                game.UntilAnswered();
+                game.Panel<UISeaBoatDetail>();
+                Assert.Equal(pid, PanelManage.Get<UISeaBoatDetail>().index);
+                game.Read("A robbery takes");
+            },
+            test: test
+        );
 
     [Fact]
     public Task A_rivals_boat_is_tapped_inspected_and_robbed_through_a_battle() =>

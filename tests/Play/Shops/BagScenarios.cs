@@ -78,6 +78,11 @@ public sealed class BagScenarios
 
             // Sell two whetstones.
             Choose(game, bag, Whetstone);
+            // Its words say what a piece's star step asks of it: one at some steps, more at others, never one a star.
+            var counts = Table<EquipStarLevelData>.me.GetAllDataList().Select(step => step.BaseItemCount).ToList();
+            Assert.Contains(1, counts);
+            Assert.Contains(counts, count => count > 1);
+            game.Read("Each step towards a star on a piece of equipment takes one or more of these.");
             var coins = Player.Coin;
             game.Click<UIBag>("DetailPanel/Button2");
             var sell = game.Panel<UIBagSell>();

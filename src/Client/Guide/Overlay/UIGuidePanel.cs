@@ -912,7 +912,13 @@ public sealed class UIGuidePanel : PanelBase
                     Lift: candidate,
                     Form: form
                 );
-                if (best is not { } kept || score.CompareTo(kept) < 0)
+                // The forms hold no order of their own: of two places alike in all the rest, the first form tried stays.
+                if (
+                    best is not { } kept
+                    || (score.OffScreen, score.Spoken, score.OverFigure, score.Cost, score.Shift, score.Lift).CompareTo(
+                        (kept.OffScreen, kept.Spoken, kept.OverFigure, kept.Cost, kept.Shift, kept.Lift)
+                    ) < 0
+                )
                     best = score;
             }
         }
