@@ -193,7 +193,8 @@ public sealed class GrowthTests : ServerTest
         int[] changes = trained.Last<FostValues>(MsgId.ACK_CARD_FOSTER).Values;
         Assert.All(changes, change => Assert.InRange(change, 1, 5));
         Assert.Equal(changes, SavedHero.Foster.TempValue);
-        Assert.Equal(1, SavedHero.Foster.Level);
+        // Rolling keeps nothing: the level, and with it the finished training's bonus, waits for full bars.
+        Assert.Equal(0, SavedHero.Foster.Level);
 
         // The pending result survives a restart, and a keep adds it.
         Restart();
@@ -207,10 +208,15 @@ public sealed class GrowthTests : ServerTest
         Refused("card/fosterapply", $"id={Hero}", "no gain");
 
         // A training never takes a value below 0 or past the cap; full bars raise the level and the master level.
-        Give(call => call.Cards[Hero].Foster.Value = [9, 10, 10, 10]);
-        Give(call => call.Cards[Hero].Foster.TempValue = [5, 0, 0, 0]);
-        Client.Post("card/fosterapply", $"id={Hero}");
-        Assert.Equal((2, 0), (SavedHero.Foster.Level, SavedHero.Foster.FosterSuitLevel));
+        // A hero still at 0 trains at the first level, so filling its bars opens the second, as a saved level 1 does.
+        foreach (int saved in (int[])[0, 1])
+        {
+            Give(call => call.Cards[Hero].Foster.Level = saved);
+            Give(call => call.Cards[Hero].Foster.Value = [9, 10, 10, 10]);
+            Give(call => call.Cards[Hero].Foster.TempValue = [5, 0, 0, 0]);
+            Client.Post("card/fosterapply", $"id={Hero}");
+            Assert.Equal((2, 0), (SavedHero.Foster.Level, SavedHero.Foster.FosterSuitLevel));
+        }
         Client.Post("gm", $"action=mFoster&id={Hero}&level=5&type=1");
         Assert.Equal(2, SavedHero.Foster.FosterSuitLevel);
         Refused("card/foster", $"id={Hero}&type=0&times=1", "finished its training");

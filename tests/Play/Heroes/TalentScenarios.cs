@@ -436,6 +436,7 @@ public sealed class TrainingScenarios
             }
             var untrained = Sheet();
             Assert.Equal(Expected(), untrained);
+            int untrainedFp = UiCardData.me.card.card.Fp;
 
             // Trains until a result gains, keeps it, and opens the details tab.
             for (
@@ -447,10 +448,10 @@ public sealed class TrainingScenarios
                 game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
                 game.UntilAnswered();
             }
-            // The first training opens the hero's training level, and the sheet takes its bonus before the keep.
-            Assert.Equal(1, UserData.Player.Cards[hero].Foster.Level);
-            Assert.NotEqual(untrained, Sheet());
-            Assert.Equal(Expected(), Sheet());
+            // A result that waits to be kept moves neither the sheet nor the power, nor the training level.
+            Assert.Equal(0, UserData.Player.Cards[hero].Foster.Level);
+            Assert.Equal(untrained, Sheet());
+            Assert.Equal(untrainedFp, UiCardData.me.card.card.Fp);
             Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[hero].Fp, UiCardData.me.card.card.Fp);
             game.Click<UiCard>("UiPeiYang/TiHuanButton");
             game.UntilAnswered();
@@ -458,6 +459,11 @@ public sealed class TrainingScenarios
             var trained = Sheet();
             Assert.NotEqual(untrained, trained);
             Assert.Equal(Expected(), trained);
+            // The keep moves the power by the kept values alone: the level's bonus waits for full bars.
+            var kept = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            Assert.Equal(0, kept.Foster.Level);
+            Assert.True(kept.Fp > untrainedFp);
+            Assert.Equal(kept.Fp, UiCardData.me.card.card.Fp);
             game.Shot("CardPanel-details-trained");
 
             game.Click<UiCard>("ButtonRight");

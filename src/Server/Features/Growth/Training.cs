@@ -4,7 +4,8 @@ namespace Lanternfall.Server;
 
 /// <summary>
 /// Training rolls a change of four properties, which waits on the hero until the player keeps it or trains again.
-/// A hero's training level is 0 until its first training.
+/// A hero's training level is 0 until its first level's bars are full: it trains at the first level's caps and price,
+/// and its record's level, which brings the finished training's bonus, rises only when a kept result fills them.
 /// </summary>
 internal static class Training
 {
@@ -58,11 +59,6 @@ internal static class Training
         }
         (foster.Value, foster.TempValue) = (values, changes);
         call.Send(MsgId.ACK_CARD_FOSTER, new FostValues { Id = id, Values = changes });
-        if (foster.Level != level)
-        {
-            foster.Level = level;
-            call.Cards.Changed(hero);
-        }
     }
 
     /// <summary>Keeps the pending changes. Full bars open the next level, and the power sets the master level.</summary>
@@ -81,8 +77,9 @@ internal static class Training
             values[i] = Math.Max(values[i] + change, 0);
         foster.Value = values;
         foster.TempValue = new int[Fostering.Properties];
-        if (foster.Level < Fostering.TopLevel && Fostering.IsFull(foster, Fostering.Caps(limits, foster.Level)))
-            foster.Level++;
+        int level = Math.Max(foster.Level, 1);
+        if (level < Fostering.TopLevel && Fostering.IsFull(foster, Fostering.Caps(limits, level)))
+            foster.Level = level + 1;
         foster.FosterSuitLevel = Fostering.MasterLevel(id, Fostering.Power(hero));
         call.Cards.Changed(hero);
     }

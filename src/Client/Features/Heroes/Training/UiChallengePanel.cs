@@ -344,7 +344,7 @@ public sealed class UiChallengePanel : UiCommon
                 record.Foster.TempValue = [.. message.Read<FostValues>().Values.Take(Fostering.Properties)];
         cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
         ShowTraining();
-        // A hero's first training opens its training level, whose bonus its figures take at once.
+        // The figures follow the record as the answer leaves it.
         UiCardData.me.UpdateCard();
         ShowHeroFigures();
         if (Utils.getGuideValue((int)GuideNotForced.GuidePeiYang))
