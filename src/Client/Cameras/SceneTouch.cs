@@ -99,7 +99,9 @@ public sealed class SceneTouch : Behaviour
 
         if (Pointer.IsOverWidget)
         {
-            if (!PullTowardsBoat(PullUnderWidget))
+            // A spring back asks nothing of the pointer: the sea shown again goes back to its end also while the
+            // pointer rests on a button, where the click that brought the map back left it.
+            if (!PullTowardsBoat(PullUnderWidget) && (IsMouseDown() || !(m_bReboundStart || IsDueToSpringBack)))
                 return;
         }
         else if (IsMouseDown())

@@ -165,7 +165,8 @@ public sealed class NoticeBarScenarios
 
     /// <summary>
     /// A notice sent from the chat in the middle of a battle runs, once the chat is closed, clear of the tab that hangs
-    /// from the top of the battle with its wave and round, and of the battle's words and buttons, at every shape.
+    /// from the top of the battle with its wave and round, and of the battle's words and buttons, at every shape; in a
+    /// wide window it runs beside the tab, above the stage.
     /// </summary>
     [Fact]
     public Task A_notice_in_a_battle_runs_clear_of_the_wave_and_round_tab() =>
@@ -194,9 +195,22 @@ public sealed class NoticeBarScenarios
                         strip.Intersect(OnCanvas(tab)).Grown(-Vector2.One).IsEmpty,
                         $"the bar at {strip} crosses the wave and round tab at {OnCanvas(tab)} at {width}x{height}"
                     );
+                // The wide window has room beside the tab, in the battle's top band, where no number rises from a foe.
+                if (width * 9 > height * 16)
+                    foreach (var strip in Strips(bar))
+                        Assert.True(
+                            strip.Min.Y >= UiRoot.Canvas.Max.Y - BattleTopBand - ReachInto,
+                            $"the bar at {strip} hangs below the battle's top band at {width}x{height}"
+                        );
                 AssertWholeAndClear(bar, $"the battle at {width}x{height}");
             }
         });
+
+    /// <summary>How far down from the window's top edge a battle keeps its counters and buttons.</summary>
+    private const float BattleTopBand = 70;
+
+    /// <summary>How far the bar may reach into what it passes, by the clear edges of both pictures.</summary>
+    private const float ReachInto = 2;
 
     /// <summary>
     /// Over the Bag and the Campaign, each opened from the city by its button, a rolling notice runs under the page's

@@ -706,6 +706,23 @@ public sealed class TowerScenarios
             game.Read("That hero has fallen in this run.");
             game.Audit(lineup);
             game.Shot("GridQianCengTa-fallen");
+
+            // Fight! with the fallen still placed is refused, and the refusals say how to take them out.
+            game.Read("If it stands in the lineup, tap it there to take it out.");
+            game.Click<UiQianCengGrid>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.Read("A fallen hero cannot fight again in this run. Tap it in the lineup to take it out.");
+            game.Click<UiCheckTeam>("AnchorTopLeft/Button_Back");
+            game.Click<UiQianCengTaListPanel>("Easy/ZhongDeng/XiaYiBu");
+            lineup = game.Panel<UiQianCengGrid>();
+
+            // A tap on a fallen hero's formation cell takes it out; Auto Fill does not bring a fallen one back.
+            var first = lineup.UpGridCard[0].Card!.data.Id;
+            game.Click(lineup.UpGridCard[0].Owner);
+            Assert.DoesNotContain(first, GameData.Ins.m_gridTempArr);
+            Assert.Equal(4, GameData.Ins.m_gridTempArr.Take(5).Count(id => id != 0));
+            game.Click<UiQianCengGrid>("OneNum");
+            Assert.DoesNotContain(first, GameData.Ins.m_gridTempArr);
         });
 
     [Fact]

@@ -54,6 +54,15 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private const float FrontWeight = 10;
 
+    /// <summary>
+    /// How far down from the window's top edge a battle keeps its counters and buttons; below lies the stage, where the
+    /// numbers over the roles rise.
+    /// </summary>
+    private const float BattleTopBand = 70;
+
+    /// <summary>What lying over a battle's stage costs: less than covering a word, so it is the way out when the top band is full.</summary>
+    private const float StageWeight = 1;
+
     /// <summary>The largest click area, in square units of the canvas, that counts as a button and not as a ground.</summary>
     private const float LargestIcon = 200 * 200;
 
@@ -165,6 +174,7 @@ public sealed class UiTvPanel : PanelBase
                         (Area: header with { Min = header.Min + new Vector2(0, HeaderShadow) }, Weight: FrontWeight)
                     )
             )
+            .Concat(BattleAreas(panels, screen))
             .Where(item => !Crossing(band, item.Area).IsEmpty)
             .ToList();
         List<float> rises = [0, screen.Max.Y - seam.Max.Y];
@@ -196,6 +206,26 @@ public sealed class UiTvPanel : PanelBase
             return place;
         Matrix3x2.Invert(Root.ToCanvas(), out var toLocal);
         return place + new Vector3(Vector2.TransformNormal(moved, toLocal), 0);
+    }
+
+    /// <summary>
+    /// What a battle has besides its words and buttons: the stage below its top band, and the pills of its counters
+    /// along the top. Where the band has room beside the wave and round tab, the bar runs there, out of the way of the
+    /// numbers that rise over the foes; else it lies over the stage rather than over a word.
+    /// </summary>
+    private static IEnumerable<(Rect Area, float Weight)> BattleAreas(List<PanelBase> panels, Rect screen)
+    {
+        var battle = panels.Find(static panel =>
+            panel.Root.GetAllInChildren<Sprite>().Any(static tab => tab is { IsRunning: true, SpriteName: "hud-tab" })
+        );
+        if (battle is null)
+            return [];
+        var stage = new Rect(screen.Min, new Vector2(screen.Max.X, screen.Max.Y - BattleTopBand));
+        return battle
+            .Root.GetAllInChildren<Sprite>()
+            .Where(static pill => pill is { IsRunning: true, SpriteName: "pill-gold" })
+            .Select(static pill => (Area: OnCanvas(pill), Weight: FrontWeight))
+            .Append((Area: stage, Weight: StageWeight));
     }
 
     /// <summary>The system line's strip on the canvas, as it would stand at <paramref name="place"/>.</summary>
