@@ -88,6 +88,47 @@ public sealed class ShopScenarios
         });
 
     /// <summary>
+    /// A good just bought wears its "Sold" stamp over its picture, and the bag's count beside it stays clear and bright
+    /// at every shape, so the player reads how many they now hold.
+    /// </summary>
+    [Fact]
+    public Task A_sold_good_keeps_its_bag_count_readable() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(MarketLevel));
+            game.ClickText("Shops");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            var screen = game.Panel<UiShopClassPanel>();
+            var good = screen.GoodsCells.First(cell => !cell.xiegang.Active);
+            game.Click(good.Owner);
+            game.Click<UiShopBuyPanel>("Button");
+            game.TakeRewards();
+            game.Until(() => good.objSellOver.Active, "the sold mark");
+            var cell = good.Owner;
+            var count = cell.Require("Own");
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)]
+            )
+            {
+                Screen.Resize(width, height);
+                game.Step();
+                game.Shot($"MarketSold-{width}x{height}");
+                var (shade, stamp) = (good.objSellOver.Children[0], good.objSellOver.Children[1]);
+                Assert.True(
+                    stamp.CanvasBounds().Intersect(count.CanvasBounds()).IsEmpty,
+                    $"at {width}x{height} the sold stamp lies over the bag's count"
+                );
+                // The shade that greys the sold card is drawn beneath the count.
+                var drawn = cell.Children.ToList();
+                Assert.True(
+                    shade.CanvasBounds().Intersect(count.CanvasBounds()).IsEmpty
+                        || drawn.IndexOf(count) > drawn.IndexOf(good.objSellOver),
+                    $"at {width}x{height} the sold card's shade dims the bag's count"
+                );
+            }
+        });
+
+    /// <summary>
     /// The shops and the market show their stalls to the window's edges at every shape: no band of the backdrop's bare
     /// ground colour below the floor or above the sky, as at 4:3 before.
     /// </summary>
