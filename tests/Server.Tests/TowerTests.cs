@@ -95,7 +95,7 @@ public sealed class TowerTests : ServerTest
             Client.Post(ReqURL.QCT_FIGHT_STAR, $"id=2&mode=0&{Lineup(Heroes)}").Refusal.Desc
         );
         Assert.Equal(
-            "A fallen hero cannot fight again in this run. Tap it in the lineup to take it out.",
+            "A fallen hero cannot fight again in this run. Click it in the lineup to take it out.",
             Client.Post(ReqURL.QCT_FIGHT_STAR, $"id=2&mode=2&{Lineup(Heroes)}").Refusal.Desc
         );
     }

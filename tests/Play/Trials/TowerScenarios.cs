@@ -708,10 +708,10 @@ public sealed class TowerScenarios
             game.Shot("GridQianCengTa-fallen");
 
             // Fight! with the fallen still placed is refused, and the refusals say how to take them out.
-            game.Read("If it stands in the lineup, tap it there to take it out.");
+            game.Read("If it stands in the lineup, click it there to take it out.");
             game.Click<UiQianCengGrid>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
-            game.Read("A fallen hero cannot fight again in this run. Tap it in the lineup to take it out.");
+            game.Read("A fallen hero cannot fight again in this run. Click it in the lineup to take it out.");
             game.Click<UiCheckTeam>("AnchorTopLeft/Button_Back");
             game.Click<UiQianCengTaListPanel>("Easy/ZhongDeng/XiaYiBu");
             lineup = game.Panel<UiQianCengGrid>();

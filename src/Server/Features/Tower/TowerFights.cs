@@ -41,7 +41,7 @@ internal static class TowerFights
         {
             Refuse.If(
                 tower.CardsInfo.GetValueOrDefault(hero)?.Hp == 0,
-                "A fallen hero cannot fight again in this run. Tap it in the lineup to take it out."
+                "A fallen hero cannot fight again in this run. Click it in the lineup to take it out."
             );
             int profession = Table<CardTableData>.me.Require(hero).CardProf;
             Refuse.If(
