@@ -311,6 +311,100 @@ public sealed class ChatScenarios
             game.Panel<UiMain>();
         });
 
+    /// <summary>
+    /// The chat opened over the opening battle's talk, before the battle's next lesson begins: the lesson's overlay comes
+    /// up beneath the chat the player opened, whose close and Escape still put it away, and then the hand on the spirit
+    /// beast's button is there to be followed.
+    /// </summary>
+    [Fact]
+    public Task With_gm_the_chat_opened_before_a_lesson_of_the_opening_battle_still_closes_by_Escape() =>
+        Scenario.Play(ChatOpenedBeforeTheBeastLessonCloses(byEscape: true));
+
+    [Fact]
+    public Task With_gm_the_chat_opened_before_a_lesson_of_the_opening_battle_still_closes_by_its_close() =>
+        Scenario.Play(ChatOpenedBeforeTheBeastLessonCloses(byEscape: false));
+
+    private static Action<Playthrough> ChatOpenedBeforeTheBeastLessonCloses(bool byEscape) =>
+        game =>
+        {
+            game.Gm = true;
+            game.SkipsStories = false;
+            Screen.Resize(1280, 720);
+            game.Server.CreateAccount("lark", Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin("lark", Playthrough.DefaultKey);
+            var tappedAt = 0f;
+            game.Until(
+                () =>
+                {
+                    if (PanelManage.Visible<UiDialogCommon>() is not { } story)
+                        return false;
+                    if (PanelManage.Visible<UIBattleXClient>() is not null)
+                        return true;
+                    if (Clock.RealTime - tappedAt > 0.5f)
+                    {
+                        tappedAt = Clock.RealTime;
+                        game.ClickAt(Playthrough.CentreOf(story.Root));
+                    }
+                    return false;
+                },
+                "the opening battle's talk",
+                patience: 120
+            );
+
+            // Return opens the chat over the talk, and two commands go from its line.
+            var (chat, _) = GmChat.OpenByReturn(game);
+            foreach (var line in new[] { "# guideoff", "# teamexp 20000" })
+            {
+                game.Type(line);
+                game.Press(Key.Return);
+                game.UntilAnswered();
+                game.Read(line + ": done.");
+            }
+
+            // The battle goes on under the chat until its lesson points at the spirit beast's button, and the pop-ups of
+            // the new levels come and go.
+            var call = game.Panel<UIBattleXClient>().animalBattleUI.btnCollecting;
+            var overlay = PanelManage.Get<UIGuidePanel>();
+
+            game.Until(
+                () =>
+                {
+                    // The levels that the command gave are read and clicked away one by one.
+                    if (News.Shown() is UiTeamUpdate)
+                        game.ClickText("Onward");
+                    else if (News.Shown() is UIUnlockFunPanel)
+                        game.Click<UIUnlockFunPanel>("Bg");
+                    else if (overlay.IsVisible() && overlay.m_objDest == call)
+                        return true;
+                    if (Clock.RealTime - tappedAt > 0.5f && PanelManage.Visible<UiDialogCommon>() is { } story)
+                    {
+                        tappedAt = Clock.RealTime;
+                        game.ClickAt(Playthrough.CentreOf(story.Root));
+                    }
+                    return false;
+                },
+                "the lesson on the spirit beast's button",
+                patience: 120
+            );
+            Assert.True(chat.IsVisible());
+            game.Shot("ChatPanel-before-the-beast-lesson");
+
+            // The chat the player opened still closes.
+            if (byEscape)
+                game.Press(Key.Escape);
+            else
+                game.Click(chat.Root.Require("BackSprite"));
+            game.UntilHidden<UIChat>();
+
+            // The lesson's hand is there to be followed, and the battle goes on after it.
+            Assert.True(overlay.IsVisible() && overlay.m_objDest == call);
+            game.ClickAt(Playthrough.CentreOf(call));
+            game.Until(() => overlay.m_objDest != call || !overlay.IsVisible(), "the beast called");
+            game.FightByHand();
+            game.Panel<UiMain>();
+        };
+
     [Fact]
     public Task With_gm_lines_typed_while_the_level_up_pop_ups_open_are_each_answered() =>
         Scenario.Play(game =>

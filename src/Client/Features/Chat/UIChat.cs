@@ -145,12 +145,31 @@ public sealed class UIChat : PanelBase
                 return;
             chat = PanelManage.Get<UIChat>();
         }
-        // The naming dialog stands over the pop-ups: a command typed while it asks comes over it too.
-        chat.RaiseOverAll(
-            PanelManage.Visible<UiLoginSelectRole>() is null ? CommandDepth : UiLoginSelectRole.DepthOffset + 1
-        );
+        chat.RaiseForCommands();
         chat.MakeWayForNotices();
         chat.input.HasFocus = true;
+    }
+
+    /// <summary>Opened or raised by Return, until it hides: a lesson's step that begins meanwhile comes beneath it.</summary>
+    private bool isRaisedForCommands;
+
+    private void RaiseForCommands()
+    {
+        // The naming dialog stands over the pop-ups: a command typed while it asks comes over it too.
+        RaiseOverAll(
+            PanelManage.Visible<UiLoginSelectRole>() is null ? CommandDepth : UiLoginSelectRole.DepthOffset + 1
+        );
+        isRaisedForCommands = true;
+    }
+
+    /// <summary>
+    /// A lesson's overlay has just taken the top: the chat that Return opened before it keeps its place over it, so that
+    /// its close and Escape still put it away.
+    /// </summary>
+    public void StayOverLesson()
+    {
+        if (isRaisedForCommands && IsVisible())
+            RaiseForCommands();
     }
 
     /// <summary>
@@ -205,6 +224,7 @@ public sealed class UIChat : PanelBase
     protected override void onHide()
     {
         base.onHide();
+        isRaisedForCommands = false;
         DataManager.getUiMainData().isUpdate = null;
         Root.Require<DrawPanel>().Alpha = 1;
     }

@@ -345,8 +345,7 @@ public sealed class UIGuidePanel : PanelBase
         HideBuZhenTip();
         if (!isInit)
             return;
-        mDepthCount = 0;
-        GameUIManager.me.SetTopPanelDepth(Root, 0);
+        TakeTheTop();
         cardModel.SetFieldOfView(GuideFieldOfView);
         cardModel.SwitchModel(ParameterDef.ACTOR_YINDAO);
         (_isAside, Root.Require<DrawPanel>().Alpha) = (false, 1);
@@ -375,7 +374,17 @@ public sealed class UIGuidePanel : PanelBase
         if (_isAside)
             ((IGivesNews)notice!).StayOnTop();
         else if (IsVisible())
-            RaiseOverAll(0);
+            TakeTheTop();
+    }
+
+    /// <summary>
+    /// Lies over every panel open so far, but under the chat that a tester opened with Return before this step: that
+    /// chat still closes by its own close and by Escape, and the step is there to be followed once it has gone.
+    /// </summary>
+    private void TakeTheTop()
+    {
+        RaiseOverAll(0);
+        PanelManage.Visible<UIChat>()?.StayOverLesson();
     }
 
     protected override void onHide()
