@@ -276,11 +276,7 @@ public sealed class ChatScenarios
                         && o.TipsGo.Active
                     )
                         return true;
-                    if (Clock.RealTime - tappedAt > 0.5f && PanelManage.Visible<UiDialogCommon>() is { } story)
-                    {
-                        tappedAt = Clock.RealTime;
-                        game.ClickAt(Playthrough.CentreOf(story.Root));
-                    }
+                    tappedAt = ClickTheStoryOn(game, tappedAt);
                     return false;
                 },
                 "a lesson over the opening battle",
@@ -377,11 +373,7 @@ public sealed class ChatScenarios
                         game.Click<UIUnlockFunPanel>("Bg");
                     else if (overlay.IsVisible() && overlay.m_objDest == call)
                         return true;
-                    if (Clock.RealTime - tappedAt > 0.5f && PanelManage.Visible<UiDialogCommon>() is { } story)
-                    {
-                        tappedAt = Clock.RealTime;
-                        game.ClickAt(Playthrough.CentreOf(story.Root));
-                    }
+                    tappedAt = ClickTheStoryOn(game, tappedAt);
                     return false;
                 },
                 "the lesson on the spirit beast's button",
@@ -505,5 +497,16 @@ public sealed class ChatScenarios
         game.ClickText("Send");
         game.UntilAnswered();
         return field.Value;
+    }
+
+    /// <summary>
+    /// Clicks the opening story's box on, at most every half second, and says when it was last clicked.
+    /// </summary>
+    private static float ClickTheStoryOn(Playthrough game, float clickedAt)
+    {
+        if (Clock.RealTime - clickedAt <= 0.5f || PanelManage.Visible<UiDialogCommon>() is not { } story)
+            return clickedAt;
+        game.ClickAt(Playthrough.CentreOf(story.Root));
+        return Clock.RealTime;
     }
 }
