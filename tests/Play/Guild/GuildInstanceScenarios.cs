@@ -535,6 +535,61 @@ public sealed class GuildInstanceScenarios
             game.Read($"{fight.onceDamage}");
         });
 
+    [Fact]
+    public Task After_a_Grand_Arena_replay_a_guild_bosss_statistics_still_show_the_boss_and_its_guards() =>
+        Scenario.Play(game =>
+        {
+            var hall = GrandArenaHall.EnterAtFullStrength(game, call => call.Wallet.Gain(Currency.Diamond, 500));
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
+            game.Click<UiArenaOnlineGridDefend>("OneNum");
+            game.Click<UiArenaOnlineGridDefend>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
+            // A challenge won, then its replay watched to the victory and left by Continue, as a keeper does.
+            var rival = hall.Rows.First(row =>
+                row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
+            );
+            game.Click(rival.Owner.Require("XinXi/Bg/BG"));
+            game.Click<UiArenaOnlineGridAttack>("OneNum");
+            game.Click<UiArenaOnlineGridAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            game.Panel<UiArenaOnlinePanel>();
+            game.ClickText("Records");
+            game.Panel<UiArenaOnlineRecordPanel>();
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            game.Panel<UiArenaOnlinePanel>();
+
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
+            var chapter = ToTheFirstChapter(game);
+            game.Click(Slots(chapter)[0].mGa);
+            var stage = game.Panel<UiLabourInsDesc>();
+            game.Click(stage.Root.Require("ZhanDouButton"));
+            game.Click<UiGrid1LabourIns>("OneNum");
+            game.Click<UiGrid1LabourIns>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click(game.Panel<UiLabourInsFinish>().Root.Require("Button"));
+
+            // The foe's side lists each of the boss's fighters that the battle counted, with its damage.
+            var stats = game.Panel<UiLabourInsStats>();
+            var foes = DataManager.getDamagePaiHangData().targetDamageStats;
+            Assert.NotEmpty(foes);
+            var rows = Enumerable.Range(1, 6).Select(n => stats.Root.Require($"DiFang/{n}")).ToList();
+            Assert.Equal(foes.Count, rows.Count(row => row.Active));
+            Assert.Equal($"{foes[0].damage}", rows[0].Require<Label>("ShangHai/Label").Text);
+            game.Shot("LabourInsBattleFinishStatsPanel-after-replay");
+        });
+
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];

@@ -101,6 +101,10 @@ public sealed partial class BattleStartEndData
         PanelManage.me.HideAll();
         foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_LABOUR_INSTANCE_FINISH))
             Verify(finish.Result, BattleTargets.GuildStage, nameof(onLabourInsFinishHandle));
+        // A guild boss fight leads back through its own result, and nothing before it sets where a result returns
+        // to: a replay's victory leaves its own mark there, and the statistics would look for the boss and its guards
+        // among the replayed rival's heroes.
+        GameData.Ins.SceneTypeEnum = NULL;
         DataManager.getLabourInsFinishData().OnFinishLabourIns(reply);
         return true;
     }
