@@ -9,14 +9,7 @@ public sealed class GrandArenaReturnScenarios
         Scenario.Play(game =>
         {
             var hall = GrandArenaHall.EnterAtFullStrength(game);
-            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
-
-            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
-            game.Click<UiArenaOnlineGridDefend>("OneNum");
-            game.Click<UiArenaOnlineGridDefend>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            hall = game.Panel<UiArenaOnlinePanel>();
-            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
+            hall = GrandArenaHall.SetTheDefence(game, hall);
 
             var target = hall
                 .Rows.Where(row =>
@@ -26,7 +19,7 @@ public sealed class GrandArenaReturnScenarios
             BeatInTheHall(game, target);
 
             // Records, Replay, Continue: the hall again, its rivals on their plinths, and Back leads out of it.
-            Replay(game);
+            GrandArenaHall.Replay(game);
             game.FinishBattle();
             game.Click<UiWinArena>("ButtonNext");
             HallWithRivals(game);
@@ -40,7 +33,7 @@ public sealed class GrandArenaReturnScenarios
             // A replay left before its end comes back to the hall the same way.
             game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
             HallWithRivals(game);
-            Replay(game);
+            GrandArenaHall.Replay(game);
             // Escape pauses the replay, as its pause button does.
             game.Until(
                 () => game.CanClick(BattleClient.Hud.Root.Require("Content/ZhanTing")),
@@ -96,7 +89,7 @@ public sealed class GrandArenaReturnScenarios
             game.Shot("ArenaOnline-after-win-1024x768");
 
             // A replay brings the hall back with the same rivals: only New rivals or a new place changes them.
-            Replay(game);
+            GrandArenaHall.Replay(game);
             game.FinishBattle();
             game.Click<UiWinArena>("ButtonNext");
             HallWithRivals(game);
@@ -107,13 +100,7 @@ public sealed class GrandArenaReturnScenarios
     /// <summary>Challenges a rival of the hall with the lineup filled, wins, and comes back to the hall.</summary>
     private static void BeatInTheHall(Playthrough game, ArenaOnlineItem rival)
     {
-        game.Click(rival.Owner.Require("XinXi/Bg/BG"));
-        game.Click<UiArenaOnlineGridAttack>("OneNum");
-        game.Click<UiArenaOnlineGridAttack>("StartBattle");
-        game.Click<UiCheckTeam>("StartBattle");
-        game.UntilBattleBegins();
-        game.FinishBattle();
-        game.Click<UiWinArena>("ButtonNext");
+        GrandArenaHall.Beat(game, rival);
         HallWithRivals(game);
     }
 
@@ -140,14 +127,6 @@ public sealed class GrandArenaReturnScenarios
                 )
         );
         return above.MaxBy(row => row.topData!.Position)!;
-    }
-
-    private static void Replay(Playthrough game)
-    {
-        game.ClickText("Records");
-        game.Panel<UiArenaOnlineRecordPanel>();
-        game.ClickText("Replay");
-        game.UntilBattleBegins();
     }
 
     private static void HallWithRivals(Playthrough game)

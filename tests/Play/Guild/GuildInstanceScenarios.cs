@@ -118,13 +118,7 @@ public sealed class GuildInstanceScenarios
             game.Read("Held for you (seconds)");
             game.Shot("LabourInsDesc");
 
-            game.Click(stage.Root.Require("ZhanDouButton"));
-            game.Click<UiGrid1LabourIns>("OneNum");
-            game.Click<UiGrid1LabourIns>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            var result = game.Panel<UiLabourInsFinish>();
+            var result = FightFrom(game, stage);
             var fight = DataManager.getLabourInsFinishData();
             Assert.True(fight.onceDamage > 0 && fight.curCoin > 0, $"{fight.onceDamage} damage, {fight.curCoin} coin");
             Assert.Equal(fight.onceDamage, fight.allDamage);
@@ -493,16 +487,9 @@ public sealed class GuildInstanceScenarios
             game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 300));
             var chapter = ToTheFirstChapter(game);
             game.Click(Slots(chapter)[0].mGa);
-            var stage = game.Panel<UiLabourInsDesc>();
-            game.Click(stage.Root.Require("ZhanDouButton"));
-            game.Click<UiGrid1LabourIns>("OneNum");
-            game.Click<UiGrid1LabourIns>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
+            var result = FightFrom(game, game.Panel<UiLabourInsDesc>());
 
             // This battle's damage, the rows of its statistics and the chapter's count for the player are one number.
-            var result = game.Panel<UiLabourInsFinish>();
             var fight = DataManager.getLabourInsFinishData();
             Assert.True(fight.onceDamage > 300, $"{fight.onceDamage} damage");
             Assert.Equal(0f, fight.bossHpPersent);
@@ -540,29 +527,14 @@ public sealed class GuildInstanceScenarios
         Scenario.Play(game =>
         {
             var hall = GrandArenaHall.EnterAtFullStrength(game, call => call.Wallet.Gain(Currency.Diamond, 500));
-            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
-            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
-            game.Click<UiArenaOnlineGridDefend>("OneNum");
-            game.Click<UiArenaOnlineGridDefend>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            hall = game.Panel<UiArenaOnlinePanel>();
-            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
+            hall = GrandArenaHall.SetTheDefence(game, hall);
             // A challenge won, then its replay watched to the victory and left by Continue, as a keeper does.
             var rival = hall.Rows.First(row =>
                 row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
             );
-            game.Click(rival.Owner.Require("XinXi/Bg/BG"));
-            game.Click<UiArenaOnlineGridAttack>("OneNum");
-            game.Click<UiArenaOnlineGridAttack>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.Click<UiWinArena>("ButtonNext");
+            GrandArenaHall.Beat(game, rival);
             game.Panel<UiArenaOnlinePanel>();
-            game.ClickText("Records");
-            game.Panel<UiArenaOnlineRecordPanel>();
-            game.ClickText("Replay");
-            game.UntilBattleBegins();
+            GrandArenaHall.Replay(game);
             game.FinishBattle();
             game.Click<UiWinArena>("ButtonNext");
             game.Panel<UiArenaOnlinePanel>();
@@ -571,14 +543,7 @@ public sealed class GuildInstanceScenarios
             game.Ask("gm", ("action", "labourExp"), ("value", 600));
             var chapter = ToTheFirstChapter(game);
             game.Click(Slots(chapter)[0].mGa);
-            var stage = game.Panel<UiLabourInsDesc>();
-            game.Click(stage.Root.Require("ZhanDouButton"));
-            game.Click<UiGrid1LabourIns>("OneNum");
-            game.Click<UiGrid1LabourIns>("StartBattle");
-            game.Click<UiCheckTeam>("StartBattle");
-            game.UntilBattleBegins();
-            game.FinishBattle();
-            game.Click(game.Panel<UiLabourInsFinish>().Root.Require("Button"));
+            game.Click(FightFrom(game, game.Panel<UiLabourInsDesc>()).Root.Require("Button"));
 
             // The foe's side lists each of the boss's fighters that the battle counted, with its damage.
             var stats = game.Panel<UiLabourInsStats>();
@@ -591,6 +556,18 @@ public sealed class GuildInstanceScenarios
         });
 
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
+
+    /// <summary>From a boss's page: Fight, Auto Fill, Confirm, Fight on the Team Check, and the battle to its result.</summary>
+    private static UiLabourInsFinish FightFrom(Playthrough game, UiLabourInsDesc stage)
+    {
+        game.Click(stage.Root.Require("ZhanDouButton"));
+        game.Click<UiGrid1LabourIns>("OneNum");
+        game.Click<UiGrid1LabourIns>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+        game.FinishBattle();
+        return game.Panel<UiLabourInsFinish>();
+    }
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
