@@ -438,18 +438,24 @@ public sealed class OpeningScenarios
     }
 
     [Fact]
-    public Task A_name_longer_than_the_server_takes_goes_in_whole_and_is_refused_in_plain_sight() =>
+    public Task A_name_stops_at_the_limit_its_hint_gives_and_one_too_short_is_refused_in_plain_sight() =>
         Scenario.Play(game =>
         {
             var naming = ToTheNamingDialog(game);
+            // The field says how long a name may be, and stops there: the refusal's rule is the hint's.
+            game.Read("Type up to 6 letters or digits.");
             var field = naming.Root.Require("Input");
             game.Click(field);
             game.Press(Key.A, KeyModifiers.Control);
             game.Press(Key.Backspace);
             foreach (var letter in "Ashlight")
                 game.Type($"{letter}");
-            Assert.Equal("Ashlight", field.Require<TextInput>().Value);
+            Assert.Equal("Ashlig", field.Require<TextInput>().Value);
+            game.Shot("LoginSelectRolePanel-at-the-limit");
 
+            game.Press(Key.A, KeyModifiers.Control);
+            game.Press(Key.Backspace);
+            game.Type("A");
             game.Click(naming.Root.Require("QueDingButton"));
             game.Read("A name has 2 to 6 letters.");
             game.Wait(0.5f);

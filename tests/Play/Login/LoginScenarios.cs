@@ -357,14 +357,10 @@ public sealed class LoginScenarios
         game.ClickText("Sign");
         game.Read("must differ from your account name");
 
-        // A name longer than the server takes goes in whole, and is refused with the reason.
+        // Signs that a name cannot hold are dropped, and the field stops at the six letters its hint gives.
         game.Type(name, "Sly_Foxes");
-        Assert.Equal("SlyFoxes", name.Require<TextInput>().Value);
-        game.ClickText("Sign");
-        game.Read("A name has 2 to 6 letters.");
-        Assert.True(PanelManage.Get<UiLoginSelectRole>().IsVisible());
+        Assert.Equal("SlyFox", name.Require<TextInput>().Value);
         game.Wait(2);
-        game.Type(name, "SlyFox");
         game.ClickText("Sign");
         game.UntilHidden<UiLoginSelectRole>();
         game.Read("SlyFox");
