@@ -49,7 +49,7 @@ public sealed class EventHubScenarios
             var harbour = Events.activityIds[(int)ActivityType.CfGwelfareInfo];
             var ends = Utils.GetTime(harbour.endTime);
             Assert.Equal(TimeSpan.Zero, ends.TimeOfDay);
-            game.Read($"until {ends.Month}/{ends.Day} begins");
+            game.Read($"ending as {ends.Month}/{ends.Day} begins");
             // The page, its tab and its text call it by one name.
             Assert.DoesNotContain(game.Texts, text => text.Contains("News of the", StringComparison.OrdinalIgnoreCase));
             // The sheet is as tall as what it holds: no band of bare paper between the dates, the text and the countdown.
