@@ -75,6 +75,29 @@ public sealed class RobberyScenarios
         );
 
     [Fact]
+    public Task A_click_on_a_rival_boats_name_plate_opens_its_robbery() =>
+        Scenario.Play(game =>
+        {
+            Screen.Resize(1024, 768);
+            game.LogIn(prepare: Strengthen);
+            Playthrough.OpenHeroPlaces();
+            var map = VoyageScenarios.EnterSea(game);
+            // The whole marker is the boat's: its name and level as well as its head.
+            var target = map.shipItems.First(ship =>
+                ship.Owner.IsActiveInScene
+                && ship.mShipData.boat is { } boat
+                && boat.PID != UserData.Player.User.Pid
+                && Playthrough.CentreOf(ship.Owner.Require("Name")) is { X: > 40 and < 984, Y: > 120 and < 568 }
+            );
+            long pid = target.mShipData.boat!.PID;
+            game.ClickAt(Playthrough.CentreOf(target.Owner.Require("Name")));
+            game.UntilAnswered();
+            game.Panel<UISeaBoatDetail>();
+            Assert.Equal(pid, PanelManage.Get<UISeaBoatDetail>().index);
+            game.Read("A robbery takes");
+        });
+
+    [Fact]
     public Task A_rivals_boat_is_tapped_inspected_and_robbed_through_a_battle() =>
         Scenario.Play(game =>
         {
