@@ -209,6 +209,10 @@ public sealed class RobberyScenarios
             game.Read(result.winlose ? "You robbed Lv." : "You attacked Lv.");
             game.Audit(record);
             game.Shot("SeaLog-robbery");
+            // Its replay button says that sea battles are not kept for replays.
+            game.Click(record.Root.GetInChildren<UiSeawayRecordItem>()!.Owner.Require("HuiFangBtn"));
+            game.Read("Replays of sea battles are not kept.");
+            game.Shot("SeaLog-replay-tip");
         });
 
     [Fact]
